@@ -1,0 +1,359 @@
+using System.Numerics;
+
+namespace Vorrel.Engine;
+
+/// Position, rotation and scale of an object, and its place in the hierarchy (parent, ordered children).
+/// World values are derived from the parent chain and cached until something above or here changes.
+public class Transform : Component
+{
+    readonly List<Transform> m_children = new();
+    Transform? m_parent;
+    Vector3 m_localPosition;
+    Quaternion m_localRotation = Quaternion.Identity;
+    Vector3 m_localScale = Vector3.One;
+    Matrix4x4 m_localToWorld = Matrix4x4.Identity;
+    Quaternion m_worldRotation = Quaternion.Identity;
+    bool m_worldDirty = true;
+
+    /// Counts every change of this transform's world pose; engine systems compare it to spot moves.
+    internal int poseVersion { get; private set; }
+
+    /// Set whenever the pose changes; cleared by whoever watches it.
+    public bool hasChanged { get; set; }
+
+    public Transform? parent
+    {
+        get => m_parent;
+        set => SetParent(value, true);
+    }
+
+    public Transform root
+    {
+        get
+        {
+            Transform node = this;
+            while (node.m_parent is not null)
+            {
+                node = node.m_parent;
+            }
+            return node;
+        }
+    }
+
+    public int childCount => m_children.Count;
+
+    public Transform GetChild(int index) => m_children[index];
+
+    public int GetSiblingIndex() => m_parent is null ? Runtime.current.RootIndex(gameObject) : m_parent.m_children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (m_parent is null)
+        {
+            Runtime.current.SetRootIndex(gameObject, index);
+            return;
+        }
+        List<Transform> siblings = m_parent.m_children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// The child with this name, or a path of names separated by '/'.
+    public Transform? Find(string path)
+    {
+        Transform? node = this;
+        foreach (string part in path.Split('/'))
+        {
+            Transform? next = null;
+            for (int i = 0; i < node!.m_children.Count; i++)
+            {
+                if (node.m_children[i].gameObject.name == part)
+                {
+                    next = node.m_children[i];
+                    break;
+                }
+            }
+            if (next is null)
+            {
+                return null;
+            }
+            node = next;
+        }
+        return node;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (Transform? node = this; node is not null; node = node.m_parent)
+        {
+            if (ReferenceEquals(node, other))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(newParent, m_parent))
+        {
+            return;
+        }
+        if (newParent is not null && newParent.IsChildOf(this))
+        {
+            throw new InvalidOperationException($"Cannot parent '{gameObject.name}' under its own descendant '{newParent.gameObject.name}'.");
+        }
+        Vector3 worldPosition = position;
+        Quaternion worldRotation = rotation;
+        Vector3 worldScale = lossyScale;
+
+        Runtime runtime = Runtime.current;
+        if (m_parent is null)
+        {
+            runtime.RemoveRoot(gameObject);
+        }
+        else
+        {
+            m_parent.m_children.Remove(this);
+        }
+        m_parent = newParent;
+        if (newParent is null)
+        {
+            runtime.AddRoot(gameObject);
+        }
+        else
+        {
+            newParent.m_children.Add(this);
+            runtime.SetSceneRecursive(gameObject, newParent.gameObject.scene);
+        }
+
+        if (worldPositionStays)
+        {
+            m_localPosition = newParent is null ? worldPosition : newParent.InverseTransformPoint(worldPosition);
+            m_localRotation = newParent is null ? worldRotation : Quaternion.Normalize(Quaternion.Inverse(newParent.rotation) * worldRotation);
+            Vector3 parentScale = newParent?.lossyScale ?? Vector3.One;
+            m_localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+        }
+        MarkDirty();
+        NotifyParentChanged(this);
+
+        bool parentActive = newParent is null || newParent.gameObject.activeInHierarchy;
+        runtime.SetHierarchyActive(gameObject, parentActive && gameObject.activeSelf);
+    }
+
+    static void NotifyParentChanged(Transform node)
+    {
+        IReadOnlyList<Component> components = node.gameObject.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            components[i].OnParentChanged();
+        }
+        for (int i = 0; i < node.m_children.Count; i++)
+        {
+            NotifyParentChanged(node.m_children[i]);
+        }
+    }
+
+    static float Divide(float a, float b) => b == 0f ? 0f : a / b;
+
+    internal void DetachChildForDestroy(Transform child) => m_children.Remove(child);
+
+    public Vector3 localPosition
+    {
+        get => m_localPosition;
+        set
+        {
+            m_localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get => m_localRotation;
+        set
+        {
+            m_localRotation = Quaternion.Normalize(value);
+            MarkDirty();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => m_localScale;
+        set
+        {
+            m_localScale = value;
+            MarkDirty();
+        }
+    }
+
+    public Vector3 position
+    {
+        get
+        {
+            if (m_parent is null)
+            {
+                return m_localPosition;
+            }
+            return Vector3.Transform(m_localPosition, m_parent.localToWorldMatrix);
+        }
+        set
+        {
+            m_localPosition = m_parent is null ? value : m_parent.InverseTransformPoint(value);
+            MarkDirty();
+        }
+    }
+
+    public Quaternion rotation
+    {
+        get
+        {
+            if (m_parent is null)
+            {
+                return m_localRotation;
+            }
+            EnsureWorld();
+            return m_worldRotation;
+        }
+        set
+        {
+            m_localRotation = m_parent is null ? Quaternion.Normalize(value) : Quaternion.Normalize(Quaternion.Inverse(m_parent.rotation) * value);
+            MarkDirty();
+        }
+    }
+
+    /// Euler angles in degrees, applied z first, then x, then y.
+    public Vector3 eulerAngles
+    {
+        get => Mathq.ToEuler(rotation);
+        set => rotation = Mathq.Euler(value);
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => Mathq.ToEuler(m_localRotation);
+        set => localRotation = Mathq.Euler(value);
+    }
+
+    public Vector3 lossyScale
+    {
+        get
+        {
+            Vector3 scale = m_localScale;
+            for (Transform? node = m_parent; node is not null; node = node.m_parent)
+            {
+                scale *= node.m_localScale;
+            }
+            return scale;
+        }
+    }
+
+    public Vector3 right
+    {
+        get => Vector3.Transform(Vector3.UnitX, rotation);
+        set => rotation = Mathq.FromToRotation(Vector3.UnitX, value);
+    }
+
+    public Vector3 up
+    {
+        get => Vector3.Transform(Vector3.UnitY, rotation);
+        set => rotation = Mathq.FromToRotation(Vector3.UnitY, value);
+    }
+
+    public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
+
+    /// Local-to-world matrix in System.Numerics row-vector form: world = Vector3.Transform(local, matrix).
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            EnsureWorld();
+            return m_localToWorld;
+        }
+    }
+
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            Matrix4x4.Invert(localToWorldMatrix, out Matrix4x4 inverse);
+            return inverse;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, localToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, worldToLocalMatrix);
+
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(rotation));
+
+    public Vector3 TransformVector(Vector3 vector) => Vector3.TransformNormal(vector, localToWorldMatrix);
+
+    public void Translate(Vector3 delta, bool relativeToSelf = true)
+        => position += relativeToSelf ? TransformDirection(delta) : delta;
+
+    /// Rotates by Euler angles in degrees, about the object's own axes.
+    public void Rotate(Vector3 eulerDegrees, bool relativeToSelf = true)
+    {
+        Quaternion delta = Mathq.Euler(eulerDegrees);
+        if (relativeToSelf)
+        {
+            localRotation = m_localRotation * delta;
+        }
+        else
+        {
+            rotation = delta * rotation;
+        }
+    }
+
+    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
+    {
+        position = worldPosition;
+        rotation = worldRotation;
+    }
+
+    public void GetPositionAndRotation(out Vector3 worldPosition, out Quaternion worldRotation)
+    {
+        worldPosition = position;
+        worldRotation = rotation;
+    }
+
+    void EnsureWorld()
+    {
+        if (!m_worldDirty)
+        {
+            return;
+        }
+        Matrix4x4 local = Matrix4x4.CreateScale(m_localScale) * Matrix4x4.CreateFromQuaternion(m_localRotation) * Matrix4x4.CreateTranslation(m_localPosition);
+        if (m_parent is null)
+        {
+            m_localToWorld = local;
+            m_worldRotation = m_localRotation;
+        }
+        else
+        {
+            m_localToWorld = local * m_parent.localToWorldMatrix;
+            m_worldRotation = Quaternion.Normalize(m_parent.rotation * m_localRotation);
+        }
+        m_worldDirty = false;
+    }
+
+    void MarkDirty()
+    {
+        m_worldDirty = true;
+        hasChanged = true;
+        poseVersion++;
+        for (int i = 0; i < m_children.Count; i++)
+        {
+            m_children[i].MarkDirty();
+        }
+    }
+}

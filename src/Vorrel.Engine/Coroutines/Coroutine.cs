@@ -1,0 +1,39 @@
+using System.Collections;
+
+namespace Vorrel.Engine;
+
+/// A running routine. Yield it from another routine to wait for it to finish.
+public sealed class Coroutine : YieldInstruction
+{
+    internal enum Wait
+    {
+        None,
+        NextFrame,
+        ScaledTime,
+        RealTime,
+        EndOfFrame,
+        FixedStep,
+        Custom,
+        Routine,
+    }
+
+    // The nested routines, innermost last; most routines never nest, so the list starts small.
+    internal readonly List<IEnumerator> stack = new(2);
+    internal Component owner;
+    internal Wait wait;
+    internal float resumeAt;
+    internal int stepFrame;
+    internal CustomYieldInstruction? custom;
+    internal Coroutine? awaited;
+
+    internal Coroutine(Component owner, IEnumerator routine)
+    {
+        this.owner = owner;
+        stack.Add(routine);
+    }
+
+    /// True once the routine has run to its end or was stopped.
+    public bool isDone { get; internal set; }
+
+    internal IEnumerator root => stack[0];
+}

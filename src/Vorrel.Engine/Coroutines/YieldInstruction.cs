@@ -1,0 +1,6 @@
+namespace Vorrel.Engine;
+
+/// Base of the values a routine yields to wait.
+public abstract class YieldInstruction
+{
+}

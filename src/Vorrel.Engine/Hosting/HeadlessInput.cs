@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Vorrel.Engine.Hosting;
+
+/// Scripted input for the headless host: what a test says is held is what the next frames see.
+public sealed class HeadlessInput : IInputSource
+{
+    readonly HashSet<KeyCode> m_keys = new();
+    readonly System.Text.StringBuilder m_typed = new();
+    bool m_pointerDown;
+    Vector2 m_pointer;
+
+    public bool pointerDown => m_pointerDown;
+
+    public void Press(Vector2 screenPoint)
+    {
+        m_pointer = screenPoint;
+        m_pointerDown = true;
+    }
+
+    public void MoveTo(Vector2 screenPoint) => m_pointer = screenPoint;
+
+    public void Release() => m_pointerDown = false;
+
+    public void HoldKey(KeyCode key) => m_keys.Add(key);
+
+    public void ReleaseKey(KeyCode key) => m_keys.Remove(key);
+
+    public void Type(string text) => m_typed.Append(text);
+
+    public void Poll(InputState state)
+    {
+        state.SetPointer(0, m_pointerDown, m_pointer);
+        for (int k = 0; k < (int)KeyCode.Max; k++)
+        {
+            state.SetKey((KeyCode)k, m_keys.Contains((KeyCode)k));
+        }
+        float h = (m_keys.Contains(KeyCode.RightArrow) ? 1f : 0f) - (m_keys.Contains(KeyCode.LeftArrow) ? 1f : 0f);
+        float v = (m_keys.Contains(KeyCode.UpArrow) ? 1f : 0f) - (m_keys.Contains(KeyCode.DownArrow) ? 1f : 0f);
+        state.horizontalAxis = h;
+        state.verticalAxis = v;
+        state.typedText.Append(m_typed);
+        m_typed.Clear();
+    }
+}

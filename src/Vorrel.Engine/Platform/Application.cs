@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+
+namespace Vorrel.Engine;
+
+/// The application as the game sees it: folders, frame-rate target, focus, language, network, quit.
+public static class Application
+{
+    /// Raised once when the application quits, after OnApplicationQuit reached the components.
+    public static event Action? quitting;
+
+    public static string persistentDataPath => Runtime.current.dataPath;
+
+    /// The folder of the shipped content files.
+    public static string contentPath => Runtime.current.contentPath;
+
+    public static string platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+
+    public static string version => typeof(Application).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+
+    public static bool isPlaying => Runtime.hasCurrent;
+
+    public static bool isFocused => Runtime.current.isFocused;
+
+    /// Frames per second the host aims for; -1 lets the platform choose (60 on the desktop).
+    public static int targetFrameRate
+    {
+        get => Runtime.current.targetFrameRate;
+        set => Runtime.current.targetFrameRate = value;
+    }
+
+    /// Set by tests and options to pretend another language or network state.
+    public static SystemLanguage? languageOverride { get; set; }
+
+    public static NetworkReachability? reachabilityOverride { get; set; }
+
+    public static SystemLanguage systemLanguage => languageOverride ?? FromCulture(CultureInfo.CurrentUICulture);
+
+    public static NetworkReachability internetReachability
+    {
+        get
+        {
+            if (reachabilityOverride is { } forced)
+            {
+                return forced;
+            }
+            try
+            {
+                return NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+            }
+            catch (NetworkInformationException)
+            {
+                return NetworkReachability.NotReachable;
+            }
+        }
+    }
+
+    /// Asks the host to stop after this frame.
+    public static void Quit() => Runtime.current.RequestQuit();
+
+    internal static void RaiseQuitting() => quitting?.Invoke();
+
+    internal static SystemLanguage FromCulture(CultureInfo culture)
+    {
+        string name = culture.Name;
+        if (name.StartsWith("zh", StringComparison.OrdinalIgnoreCase))
+        {
+            return name.Contains("Hant", StringComparison.OrdinalIgnoreCase) || name.EndsWith("TW", StringComparison.OrdinalIgnoreCase) || name.EndsWith("HK", StringComparison.OrdinalIgnoreCase)
+                ? SystemLanguage.ChineseTraditional
+                : SystemLanguage.ChineseSimplified;
+        }
+        return culture.TwoLetterISOLanguageName switch
+        {
+            "en" => SystemLanguage.English,
+            "fr" => SystemLanguage.French,
+            "de" => SystemLanguage.German,
+            "ja" => SystemLanguage.Japanese,
+            "ko" => SystemLanguage.Korean,
+            "ru" => SystemLanguage.Russian,
+            "es" => SystemLanguage.Spanish,
+            "pt" => SystemLanguage.Portuguese,
+            "it" => SystemLanguage.Italian,
+            _ => SystemLanguage.Unknown,
+        };
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vorrel.Engine;
+
+/// Writes information to standard output and warnings and errors to standard error.
+public sealed class ConsoleLogSink : ILogSink
+{
+    public void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Info)
+        {
+            Console.Out.WriteLine(message);
+        }
+        else
+        {
+            Console.Error.WriteLine($"[{level}] {message}");
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Vorrel.Engine;
+
+/// The game's log, at information, warning and error levels.
+public static class Debug
+{
+    public static void Log(object? message) => Write(LogLevel.Info, message);
+
+    public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
+
+    public static void LogError(object? message) => Write(LogLevel.Error, message);
+
+    public static void LogException(Exception exception) => Write(LogLevel.Error, exception.ToString());
+
+    static void Write(LogLevel level, object? message)
+    {
+        string text = message?.ToString() ?? "Null";
+        if (Runtime.hasCurrent)
+        {
+            Runtime.current.log.Write(level, text);
+        }
+        else if (level == LogLevel.Info)
+        {
+            Console.Out.WriteLine(text);
+        }
+        else
+        {
+            Console.Error.WriteLine($"[{level}] {text}");
+        }
+    }
+}

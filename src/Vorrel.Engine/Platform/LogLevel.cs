@@ -1,0 +1,8 @@
+namespace Vorrel.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

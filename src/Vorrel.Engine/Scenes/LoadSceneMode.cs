@@ -1,0 +1,6 @@
+namespace Vorrel.Engine.SceneManagement;
+
+public enum LoadSceneMode
+{
+    Single = 0,
+}

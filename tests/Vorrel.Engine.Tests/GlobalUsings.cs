@@ -1,0 +1,4 @@
+global using System.Numerics;
+global using Vorrel.Engine;
+global using Vorrel.Engine.Hosting;
+global using Random = Vorrel.Engine.Random;
