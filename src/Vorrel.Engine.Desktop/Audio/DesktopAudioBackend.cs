@@ -23,11 +23,15 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
         {
             silent = true;
-            Debug.LogWarning($"No audio device could be opened ({e.GetType().Name}: {e.Message}); the game runs without sound.");
+            // Logged by the host once the runtime (and its log file) exists.
+            startupWarning = $"No audio device could be opened ({e.GetType().Name}: {e.Message}); the game runs without sound.";
         }
         mixer = m_silent.mixer;
         mixer.parameterChanged += (_, _) => RefreshAll();
     }
+
+    /// Why the backend is silent from the start, or null.
+    public string? startupWarning { get; }
 
     /// True when no audio device could be opened.
     public bool silent { get; private set; }

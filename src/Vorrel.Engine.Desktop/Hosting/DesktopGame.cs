@@ -79,6 +79,10 @@ public sealed class DesktopGame : Game
             screenWidth = BackBufferWidth,
             screenHeight = BackBufferHeight,
         });
+        if (m_audio.startupWarning is { } warning)
+        {
+            Debug.LogWarning(warning);
+        }
         m_gpu = new GpuResources(GraphicsDevice);
         m_fonts = new FontLibrary(Path.Combine(m_options.contentPath, "fonts"));
         m_world = new WorldRenderer(GraphicsDevice, m_gpu);

@@ -96,9 +96,10 @@ public sealed partial class ParticleSystem : Component
         }
     }
 
-    protected override void Awake()
+    // Started on the first frame rather than at creation, so an effect built in code is configured first.
+    protected override void Start()
     {
-        if (main.playOnAwake)
+        if (main.playOnAwake && !m_playing)
         {
             PlaySelf();
         }

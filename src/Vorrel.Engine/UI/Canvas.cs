@@ -83,6 +83,8 @@ public sealed class Canvas : Component
     protected override void OnEnable()
     {
         UISystem.current.canvases.Add(this);
+        // A screen of UI routes presses from its first frame.
+        _ = Vorrel.Engine.EventSystems.EventSystem.current;
         m_screenWidth = -1;
         FitToScreen();
     }

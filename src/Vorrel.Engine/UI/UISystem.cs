@@ -5,7 +5,7 @@ namespace Vorrel.Engine.UI;
 /// The UI of one runtime: live canvases, their layout, their draw lists (graphics in drawing order
 /// with their canvas-group alpha) and the ray cast that finds the topmost graphic under a point.
 /// Lists are rebuilt at most once per frame and reused, so a steady frame allocates nothing.
-public sealed class UISystem
+public sealed class UISystem : IFrameSystem
 {
     readonly Dictionary<Canvas, List<UIDrawItem>> m_drawLists = new();
     readonly List<Canvas> m_sorted = new();
@@ -18,6 +18,11 @@ public sealed class UISystem
     public ITextMeasurer? textMeasurer { get; set; }
 
     public static UISystem current => Runtime.current.GetService<UISystem>();
+
+    /// After LateUpdate: lay out again, so drawing and the next frame's presses see this frame's changes.
+    public FramePhase phase => FramePhase.AfterLateUpdate;
+
+    public void Tick() => Refresh(force: true);
 
     /// Root canvases in drawing order (lowest sorting order first, then by when they were enabled).
     public IReadOnlyList<Canvas> sortedCanvases
