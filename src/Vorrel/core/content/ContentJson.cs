@@ -37,7 +37,11 @@ internal static class ContentJson
         }
         foreach (JsonPropertyInfo property in info.Properties)
         {
-            property.IsRequired = true;
+            bool ignored = property.AttributeProvider?.IsDefined(typeof(JsonIgnoreAttribute), inherit: true) ?? false;
+            if (!ignored && property.Set != null)
+            {
+                property.IsRequired = true;
+            }
         }
     }
 
