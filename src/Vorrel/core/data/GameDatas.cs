@@ -35,6 +35,8 @@ public sealed partial class GameDatas
     /// The records differ from what was last written.
     public bool dirty { get; set; }
 
+    internal GameConfig config => m_config;
+    internal GameAssets assets => m_assets;
     internal SavedDatas savedDatas => m_savedDatas;
     internal PlayerPrefDatas playerPrefDatas => m_playerPrefDatas;
 
