@@ -19,6 +19,9 @@ public abstract class ASceneManager : Component
 
     public static event Action? onSceneReady;
 
+    /// False when the scene was opened without the first scene and is being replaced by it.
+    protected bool isRegistered { get; private set; }
+
     public virtual AUIManager? UI => m_UIManager;
 #pragma warning restore IDE1006
 
@@ -37,6 +40,7 @@ public abstract class ASceneManager : Component
             return;
         }
         ApplicationManager.SetCurrentSceneManager(this);
+        isRegistered = true;
         if (m_UIManager != null)
         {
             m_UIManager.SetSceneManager(this);

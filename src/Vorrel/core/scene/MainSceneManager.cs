@@ -23,6 +23,10 @@ public sealed class MainSceneManager : ASceneManager
 
     protected override void Start()
     {
+        if (!isRegistered)
+        {
+            return;
+        }
         InitMainPanel();
         SetSceneReady();
     }
