@@ -1,7 +1,6 @@
 using Vorrel.Engine;
 using Vorrel.Scene.MainScene.UI;
 using Vorrel.Types;
-using Vorrel.UI;
 
 namespace Vorrel.Scene.MainScene;
 
@@ -16,10 +15,8 @@ public sealed class MainSceneManager : ASceneManager
     public bool rewardedShown { get; set; }
 
 #pragma warning disable IDE1006 // name of the design
-    public override AUIManager? UI => base.UI as MainSceneUIManager;
+    public override MainSceneUIManager? UI => base.UI as MainSceneUIManager;
 #pragma warning restore IDE1006
-
-    private MainSceneUIManager? mainUI => base.UI as MainSceneUIManager;
 
     protected override void Start()
     {
@@ -33,7 +30,7 @@ public sealed class MainSceneManager : ASceneManager
 
     public void InitMainPanel()
     {
-        mainUI?.OpenMainPanel();
+        UI?.OpenMainPanel();
         gameManager?.LoadNextLevel();
     }
 
