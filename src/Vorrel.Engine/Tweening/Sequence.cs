@@ -5,7 +5,8 @@ namespace Vorrel.Engine.Tweening;
 /// A timeline of tweens and callbacks played as one tween. The sequence owns what it holds: those tweens
 /// stop running on their own, and are killed with it. Build it before it starts (its first frame); a
 /// tween starts (reads its start value) when the timeline reaches it. Callbacks fire once per loop, going
-/// forwards. Sequences default to the Linear ease.
+/// forwards. Sequences default to the Linear ease. The sequence's own delay, time mode and pause state govern
+/// what it holds; DOTween.Kill(target) and Kill() on a held tween do not reach inside it.
 public sealed class Sequence : Tween
 {
     readonly List<SequenceEntry> m_entries = new();

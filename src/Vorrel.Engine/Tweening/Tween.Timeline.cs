@@ -172,32 +172,40 @@ public abstract partial class Tween
         while (m_completedLoops < loop)
         {
             ApplyLoop(m_completedLoops, m_duration);
+            if (MovedElsewhere(position))
+            {
+                return;
+            }
             m_completedLoops++;
             Fire(m_onStepComplete);
-            if (m_killed)
+            if (MovedElsewhere(position))
             {
                 return;
             }
         }
         m_loopPosition = inLoop;
         ApplyLoop(loop, inLoop);
-        if (m_killed)
+        if (MovedElsewhere(position))
         {
             return;
         }
+        // Complete before the callbacks, so that one calling Complete() finds nothing left to do.
+        bool completesNow = reachesEnd && !m_complete;
+        m_complete = reachesEnd;
         Fire(m_onUpdate);
-        if (!reachesEnd)
+        if (!completesNow || MovedElsewhere(position))
         {
-            m_complete = false;
             return;
         }
-        if (!m_complete && !m_killed)
+        Fire(m_onStepComplete);
+        if (!MovedElsewhere(position))
         {
-            m_complete = true;
-            Fire(m_onStepComplete);
             Fire(m_onComplete);
         }
     }
+
+    /// A callback killed, completed or restarted the tween: what it did stands.
+    bool MovedElsewhere(float position) => m_killed || m_position != position;
 
     void ApplyLoop(int loop, float inLoop)
     {

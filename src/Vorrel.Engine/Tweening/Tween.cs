@@ -91,7 +91,12 @@ public abstract partial class Tween
         {
             return;
         }
-        if (complete && m_loops >= 0 && !m_complete && !TargetGone())
+        if (TargetGone())
+        {
+            EndQuietly();
+            return;
+        }
+        if (complete && m_loops >= 0 && !m_complete)
         {
             CompleteCore();
             if (m_killed)

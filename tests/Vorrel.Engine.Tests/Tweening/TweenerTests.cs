@@ -183,6 +183,38 @@ public class TweenerTests
     }
 
     [Fact]
+    public void Callbacks_may_complete_or_restart_their_own_tween()
+    {
+        using var host = TweenHost.Create();
+        float a = 0f, b = 0f;
+        int runs = 0;
+        Tweener<float> completing = null!;
+        completing = DOTween.To(() => a, v => a = v, 1f, 1f).SetEase(Ease.Linear).SetAutoKill(false)
+            .OnUpdate(() =>
+            {
+                if (a >= 0.25f)
+                {
+                    completing.Complete();
+                }
+            });
+        Tweener<float> again = null!;
+        again = DOTween.To(() => b, v => b = v, 1f, 0.25f).OnComplete(() =>
+        {
+            if (++runs < 3)
+            {
+                again.Restart();
+            }
+        });
+        host.Step(20);
+        Assert.True(completing.IsComplete());
+        Assert.Equal(1f, a);
+        host.Step(64);
+        Assert.Equal(3, runs);
+        Assert.False(again.IsActive());
+        Assert.Equal(1f, b);
+    }
+
+    [Fact]
     public void Time_scale_0_freezes_scaled_tweens_but_not_real_time_ones()
     {
         using var host = TweenHost.Create();
