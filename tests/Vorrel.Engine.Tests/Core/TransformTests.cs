@@ -1,0 +1,79 @@
+namespace Vorrel.Engine.Tests.Core;
+
+public class TransformTests : IDisposable
+{
+    readonly HeadlessHost m_host = new();
+
+    public void Dispose() => m_host.Dispose();
+
+    static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-4f)
+        => Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void World_pose_follows_the_parent_chain_and_reparenting_keeps_it()
+    {
+        var parent = new GameObject("p").transform;
+        parent.position = new Vector3(10, 0, 0);
+        parent.rotation = Mathq.RotationZ(90);
+        parent.localScale = new Vector3(2, 2, 2);
+        var child = new GameObject("c").transform;
+        child.SetParent(parent, worldPositionStays: false);
+        child.localPosition = new Vector3(1, 0, 0);
+        Near(new Vector3(10, 2, 0), child.position);
+        Near(new Vector3(0, 1, 0), child.right);
+        Assert.Equal(90f, child.eulerAngles.Z, 3);
+
+        child.SetParent(null);
+        Near(new Vector3(10, 2, 0), child.position);
+        Assert.Equal(90f, child.eulerAngles.Z, 3);
+        Near(new Vector3(2, 2, 2), child.localScale);
+
+        child.SetParent(parent);
+        Near(new Vector3(1, 0, 0), child.localPosition);
+        child.position = new Vector3(10, 4, 0);
+        Near(new Vector3(2, 0, 0), child.localPosition);
+        Near(new Vector3(10, 4, 0), parent.TransformPoint(child.localPosition));
+        Near(child.localPosition, parent.InverseTransformPoint(child.position));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 30)]
+    [InlineData(10, 20, 30)]
+    [InlineData(350, 45, 270)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        var t = new GameObject("e").transform;
+        t.eulerAngles = new Vector3(x, y, z);
+        Vector3 e = t.eulerAngles;
+        Assert.True(Mathq.Angle(Mathq.Euler(x, y, z), Mathq.Euler(e)) < 0.01f);
+        Assert.Equal(z, e.Z, 2);
+    }
+
+    [Fact]
+    public void Children_keep_their_order_and_sibling_index_moves_them()
+    {
+        var root = new GameObject("r").transform;
+        var names = new[] { "a", "b", "c" };
+        foreach (string n in names)
+        {
+            new GameObject(n).transform.SetParent(root);
+        }
+        root.GetChild(2).SetAsFirstSibling();
+        Assert.Equal("c", root.GetChild(0).gameObject.name);
+        Assert.Equal(2, root.Find("b")!.GetSiblingIndex());
+        Assert.Throws<InvalidOperationException>(() => root.SetParent(root.GetChild(0)));
+    }
+
+    [Fact]
+    public void Parenting_under_an_inactive_object_deactivates_in_hierarchy()
+    {
+        var off = new GameObject("off");
+        off.SetActive(false);
+        var go = new GameObject("x");
+        go.transform.SetParent(off.transform);
+        Assert.True(go.activeSelf);
+        Assert.False(go.activeInHierarchy);
+        go.transform.SetParent(null);
+        Assert.True(go.activeInHierarchy);
+    }
+}
