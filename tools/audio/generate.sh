@@ -112,7 +112,7 @@ bell() {
     sx "$T/b3.wav" "$T/b3f.wav" fade l 0 "$dur" "$(calc "$dur * 0.8")"
     sx "$T/b4.wav" "$T/b4f.wav" fade l 0 "$dur" "$(calc "$dur * 0.9")"
     mix "$T/bm.wav" "$T/b1.wav" 1 "$T/b2.wav" 0.35 "$T/b3f.wav" 0.25 "$T/b4f.wav" 0.12
-    sx "$T/bm.wav" "$out" fade h 0.002 "$dur" "$dur"
+    sx "$T/bm.wav" "$out" lowpass 9000 fade h 0.002 "$dur" "$dur"
 }
 
 # blip OUT FREQ DUR: soft rounded tone (sine plus a touch of triangle) with a quick decay.
@@ -186,7 +186,7 @@ engine_low() {
     mix "$T/elm.wav" "$T/el1.wav" 1 "$T/el2.wav" 0.6 "$T/el3.wav" 0.5 "$T/el4.wav" 0.25 "$T/el5.wav" 0.8
     # the 9.5 Hz lope gives the idle its putt-putt; 0.5 Hz wobble stays whole within 2 s
     periodic "$T/elm.wav" "$T/elp.wav" tremolo 9.5 45 tremolo 0.5 12 overdrive 6 40 gain -10 \
-        lowpass 520 lowpass 900 highpass 28 equalizer 90 1q 3
+        lowpass 700 lowpass 1200 highpass 28 equalizer 90 1q 3 equalizer 240 1q 3
     finish "$T/elp.wav" "Motor Idle low.wav"
 }
 
@@ -470,21 +470,21 @@ pan_of() { awk -v s="$1" 'BEGIN{srand(s); printf "%.2f", 1.6 * rand() - 0.8}'; }
 
 amb_green() {
     # a soft meadow breeze and cheerful songbirds
-    bed "$T/gw_l.wav" 101 pinknoise lowpass 900 highpass 80 tremolo 0.125 40 tremolo 0.3125 20
-    bed "$T/gw_r.wav" 102 pinknoise lowpass 900 highpass 80 tremolo 0.1875 40 tremolo 0.25 20
-    bed "$T/gl_l.wav" 103 whitenoise highpass 3000 lowpass 8000 tremolo 0.25 70
-    bed "$T/gl_r.wav" 104 whitenoise highpass 3000 lowpass 8000 tremolo 0.3125 70
+    bed "$T/gw_l.wav" 101 pinknoise lowpass 1100 highpass 160 tremolo 0.125 50 tremolo 0.3125 20
+    bed "$T/gw_r.wav" 102 pinknoise lowpass 1100 highpass 160 tremolo 0.1875 50 tremolo 0.25 20
+    bed "$T/gl_l.wav" 103 whitenoise highpass 2500 lowpass 6000 lowpass 6000 tremolo 0.25 80
+    bed "$T/gl_r.wav" 104 whitenoise highpass 2500 lowpass 6000 lowpass 6000 tremolo 0.3125 80
     local ev=() i=0 t
     for t in $(times 105 9); do
         songbird "$T/gb$i.wav" $((110 + i))
-        ev+=("$T/gb$i.wav@$t@0.55@$(pan_of $((120 + i)))")
+        ev+=("$T/gb$i.wav@$t@0.9@$(pan_of $((120 + i)))")
         i=$((i + 1))
     done
     pan_events "$T/ge_l.wav" "$T/ge_r.wav" "${ev[@]}"
     periodic "$T/ge_l.wav" "$T/gel.wav" gain -6 reverb 30 50 60 100 0
     periodic "$T/ge_r.wav" "$T/ger.wav" gain -6 reverb 30 50 60 100 0
-    mix "$T/gL.wav" "$T/gw_l.wav" 1 "$T/gl_l.wav" 0.12 "$T/gel.wav" 1
-    mix "$T/gR.wav" "$T/gw_r.wav" 1 "$T/gl_r.wav" 0.12 "$T/ger.wav" 1
+    mix "$T/gL.wav" "$T/gw_l.wav" 0.8 "$T/gl_l.wav" 0.05 "$T/gel.wav" 1
+    mix "$T/gR.wav" "$T/gw_r.wav" 0.8 "$T/gl_r.wav" 0.05 "$T/ger.wav" 1
     amb_finish Green "$T/gL.wav" "$T/gR.wav"
 }
 
@@ -521,7 +521,7 @@ amb_beach() {
     local ev=() i=0 t
     for t in $(times 207 3); do
         gull "$T/bg$i.wav"
-        ev+=("$T/bg$i.wav@$t@0.35@$(pan_of $((210 + i)))")
+        ev+=("$T/bg$i.wav@$t@0.6@$(pan_of $((210 + i)))")
         i=$((i + 1))
     done
     pan_events "$T/be_l.wav" "$T/be_r.wav" "${ev[@]}"
@@ -563,9 +563,11 @@ amb_lava() {
     crackle "$T/lc_r0.wav" $AL 404 14 2
     periodic "$T/lc_l0.wav" "$T/lc_l.wav" highpass 700 lowpass 6000
     periodic "$T/lc_r0.wav" "$T/lc_r.wav" highpass 700 lowpass 6000
+    bed "$T/lf_l.wav" 406 pinknoise bandpass 500 0.7q tremolo 0.4375 40 tremolo 5.5 25
+    bed "$T/lf_r.wav" 407 pinknoise bandpass 520 0.7q tremolo 0.5625 40 tremolo 4.5 25
     local ev=() i=0 t f
-    for t in $(times 405 11); do
-        f=$(awk -v s=$((410 + i)) 'BEGIN{srand(s); printf "%.0f", 60 + 70 * rand()}')
+    for t in $(times 405 13); do
+        f=$(awk -v s=$((410 + i)) 'BEGIN{srand(s); printf "%.0f", 110 + 120 * rand()}')
         tone "$T/lb$i.wav" 0.14 sine "$f:$(calc "$f * 2.6")"
         sx "$T/lb$i.wav" "$T/lbf$i.wav" fade h 0.01 0.14 0.08
         ev+=("$T/lbf$i.wav@$t@0.8@$(pan_of $((420 + i)))")
@@ -577,8 +579,8 @@ amb_lava() {
     pan_events "$T/le_l.wav" "$T/le_r.wav" "${ev[@]}"
     periodic "$T/le_l.wav" "$T/lel.wav" gain -6 reverb 40 50 60 100 0
     periodic "$T/le_r.wav" "$T/ler.wav" gain -6 reverb 40 50 60 100 0
-    mix "$T/lL.wav" "$T/lr_l.wav" 2.5 "$T/lc_l.wav" 0.7 "$T/lel.wav" 1
-    mix "$T/lR.wav" "$T/lr_r.wav" 2.5 "$T/lc_r.wav" 0.7 "$T/ler.wav" 1
+    mix "$T/lL.wav" "$T/lr_l.wav" 1.2 "$T/lf_l.wav" 0.9 "$T/lc_l.wav" 1.6 "$T/lel.wav" 1.3
+    mix "$T/lR.wav" "$T/lr_r.wav" 1.2 "$T/lf_r.wav" 0.9 "$T/lc_r.wav" 1.6 "$T/ler.wav" 1.3
     amb_finish Lava "$T/lL.wav" "$T/lR.wav"
 }
 
@@ -588,12 +590,12 @@ amb_mars() {
     bed "$T/mw_r.wav" 502 pinknoise bandpass 350 3q tremolo 0.125 70 tremolo 0.1875 30
     bed "$T/mh_l.wav" 503 whitenoise bandpass 2200 4q tremolo 0.1875 90
     bed "$T/mh_r.wav" 504 whitenoise bandpass 2300 4q tremolo 0.125 90
-    # drone: 55 Hz and 82.5625 Hz beat slowly; both whole cycles in 16 s
-    tone "$T/md_a.wav" $AL sine 55
-    tone "$T/md_b.wav" $AL sine 82.5625
-    tone "$T/md_c.wav" $AL triangle 110.0625
+    # drone: a fifth whose upper note is 1/16 Hz sharp, so it beats once per loop; whole cycles in 16 s
+    tone "$T/md_a.wav" $AL sine 110
+    tone "$T/md_b.wav" $AL sine 165.0625
+    tone "$T/md_c.wav" $AL triangle 220.125
     mix "$T/md_m.wav" "$T/md_a.wav" 1 "$T/md_b.wav" 0.7 "$T/md_c.wav" 0.25
-    periodic "$T/md_m.wav" "$T/mdr.wav" tremolo 0.0625 50 lowpass 400
+    periodic "$T/md_m.wav" "$T/mdr.wav" tremolo 0.0625 50 lowpass 900
     local ev=() i=0 t f
     for t in $(times 505 4); do
         f=$(awk -v s=$((510 + i)) 'BEGIN{srand(s); split("880 1046.5 1318.5 1174.7", a); printf "%s", a[1 + int(4 * rand())]}')
@@ -604,8 +606,8 @@ amb_mars() {
     pan_events "$T/me_l.wav" "$T/me_r.wav" "${ev[@]}"
     periodic "$T/me_l.wav" "$T/mel.wav" echo 0.8 0.7 180 0.35 360 0.2 gain -6 reverb 60 50 80 100 0
     periodic "$T/me_r.wav" "$T/mer.wav" echo 0.8 0.7 230 0.35 460 0.2 gain -6 reverb 60 50 80 100 0
-    mix "$T/mL.wav" "$T/mw_l.wav" 2 "$T/mh_l.wav" 0.5 "$T/mdr.wav" 0.6 "$T/mel.wav" 1
-    mix "$T/mR.wav" "$T/mw_r.wav" 2 "$T/mh_r.wav" 0.5 "$T/mdr.wav" 0.6 "$T/mer.wav" 1
+    mix "$T/mL.wav" "$T/mw_l.wav" 2.4 "$T/mh_l.wav" 0.9 "$T/mdr.wav" 0.25 "$T/mel.wav" 1.3
+    mix "$T/mR.wav" "$T/mw_r.wav" 2.4 "$T/mh_r.wav" 0.9 "$T/mdr.wav" 0.25 "$T/mer.wav" 1.3
     amb_finish Mars "$T/mL.wav" "$T/mR.wav"
 }
 
@@ -618,7 +620,7 @@ amb_rockysea() {
     for t in 0.2 5.53 10.87; do
         noise "$T/rc$i.wav" 2.2 pinknoise $((610 + i)) highpass 200 lowpass 6000
         sx "$T/rc$i.wav" "$T/rcf$i.wav" fade q 0.08 2.2 1.8
-        ev+=("$T/rcf$i.wav@$t@0.9@$(pan_of $((620 + i)))")
+        ev+=("$T/rcf$i.wav@$t@1.3@$(pan_of $((620 + i)))")
         i=$((i + 1))
     done
     gull "$T/rg.wav"
@@ -670,42 +672,43 @@ amb_forest() {
     pan_events "$T/fe_l.wav" "$T/fe_r.wav" "${ev[@]}"
     periodic "$T/fe_l.wav" "$T/fel.wav" gain -6 reverb 60 50 80 100 5
     periodic "$T/fe_r.wav" "$T/fer.wav" gain -6 reverb 60 50 80 100 5
-    mix "$T/fL.wav" "$T/fw_l.wav" 1 "$T/fl_l.wav" 0.25 "$T/fel.wav" 1
-    mix "$T/fR.wav" "$T/fw_r.wav" 1 "$T/fl_r.wav" 0.25 "$T/fer.wav" 1
+    mix "$T/fL.wav" "$T/fw_l.wav" 1 "$T/fl_l.wav" 0.1 "$T/fel.wav" 1.2
+    mix "$T/fR.wav" "$T/fw_r.wav" 1 "$T/fl_r.wav" 0.1 "$T/fer.wav" 1.2
     amb_finish Forest "$T/fL.wav" "$T/fR.wav"
 }
 
 # ---------------------------------------------------------------- manifest
 
-# name|file|loop|volume|group
+# name|file|loop|volume|group; volumes even out the loudness the files have after normalising
+# (ambiances sit about 26 dB below full scale once the level plays them at 0.8)
 MANIFEST=(
     "Motor Idle low|Motor Idle low.wav|true|1.0|Sfx"
-    "Motor Idle high 2|Motor Idle high 2.wav|true|0.9|Sfx"
-    "Tire on Rocks|Tire on Rocks.wav|true|0.7|Sfx"
+    "Motor Idle high 2|Motor Idle high 2.wav|true|1.0|Sfx"
+    "Tire on Rocks|Tire on Rocks.wav|true|0.8|Sfx"
     "Motor Start|Motor Start.ogg|false|0.7|Sfx"
-    "Checkpoint|Checkpoint.ogg|false|0.8|Sfx"
+    "Checkpoint|Checkpoint.ogg|false|0.7|Sfx"
     "Diamond|Diamond.ogg|false|0.6|Sfx"
     "Diamond Special|Diamond Special.ogg|false|0.75|Sfx"
     "Level Won|Level Won.ogg|false|0.8|Sfx"
-    "Level Failed|Level Failed.ogg|false|0.8|Sfx"
+    "Level Failed|Level Failed.ogg|false|0.6|Sfx"
     "Click|Click.wav|false|0.6|Sfx"
     "Pop up|Pop up.ogg|false|0.7|Sfx"
     "Unlock Content|Unlock Content.ogg|false|0.8|Sfx"
     "Wood Hit 1|Wood Hit 1.ogg|false|0.7|Sfx"
     "Wood Hit 2|Wood Hit 2.ogg|false|0.7|Sfx"
     "Log Hit|Log Hit.ogg|false|0.75|Sfx"
-    "Wood Crack|Wood Crack.ogg|false|0.8|Sfx"
+    "Wood Crack|Wood Crack.ogg|false|0.9|Sfx"
     "Rock Hit 1|Rock Hit 1.ogg|false|0.8|Sfx"
     "Rock Hit 2|Rock Hit 2.ogg|false|0.8|Sfx"
     "Water Splash|Water Splash.ogg|false|0.75|Sfx"
-    "Mud Splat|Mud Splat.ogg|false|0.7|Sfx"
-    "Ambiance Green|Ambiance Green.ogg|true|0.6|Music"
-    "Ambiance Beach|Ambiance Beach.ogg|true|0.6|Music"
-    "Ambiance Snow|Ambiance Snow.ogg|true|0.6|Music"
+    "Mud Splat|Mud Splat.ogg|false|0.6|Sfx"
+    "Ambiance Green|Ambiance Green.ogg|true|0.65|Music"
+    "Ambiance Beach|Ambiance Beach.ogg|true|0.7|Music"
+    "Ambiance Snow|Ambiance Snow.ogg|true|0.5|Music"
     "Ambiance Lava|Ambiance Lava.ogg|true|0.6|Music"
-    "Ambiance Mars|Ambiance Mars.ogg|true|0.6|Music"
-    "Ambiance RockySea|Ambiance RockySea.ogg|true|0.6|Music"
-    "Ambiance Forest|Ambiance Forest.ogg|true|0.6|Music"
+    "Ambiance Mars|Ambiance Mars.ogg|true|0.5|Music"
+    "Ambiance RockySea|Ambiance RockySea.ogg|true|0.75|Music"
+    "Ambiance Forest|Ambiance Forest.ogg|true|0.55|Music"
 )
 
 write_manifest() {
