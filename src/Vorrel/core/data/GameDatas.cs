@@ -1,0 +1,97 @@
+using Vorrel.Engine;
+using Vorrel.Engine.Audio;
+
+namespace Vorrel;
+
+/// Everything the game remembers about the player: the progress record of the save file and the device
+/// settings of the key-value store. Every change marks the data dirty; the root object decides when to write.
+public sealed partial class GameDatas
+{
+    private const float SilenceDb = -80f;
+
+    public static event Action? onLoadComplete;
+    public static event Action<UnlockableContentScriptable>? onEquipUnlockableContentAction;
+    /// Raised when the selected car's upgrades must be re-applied to the car of the current level.
+    public static event Action? onCarUpgradesChanged;
+
+    private readonly GameConfig m_config;
+    private readonly GameAssets m_assets;
+    private SavedDatas m_savedDatas;
+    private PlayerPrefDatas m_playerPrefDatas;
+
+    /// Not read.
+    public int currentStage;
+
+    public GameDatas(GameConfig config, GameAssets assets)
+    {
+        m_config = config;
+        m_assets = assets;
+        m_savedDatas = new SavedDatas();
+        m_savedDatas.UpdateSaveDatas(assets.unlockableCarScriptableArray.Length);
+        m_playerPrefDatas = new PlayerPrefDatas();
+        assets.datas = this;
+    }
+
+    /// The records differ from what was last written.
+    public bool dirty { get; set; }
+
+    internal GameConfig config => m_config;
+    internal GameAssets assets => m_assets;
+    internal SavedDatas savedDatas => m_savedDatas;
+    internal PlayerPrefDatas playerPrefDatas => m_playerPrefDatas;
+
+    /// Loads the settings from the store and the progress record from the save file, then raises onLoadComplete.
+    public void LoadDatas()
+    {
+        m_playerPrefDatas = PlayerPrefDatas.LoadDatas();
+        m_savedDatas = SavedDatas.LoadDatas(m_assets.unlockableCarScriptableArray.Length);
+        onLoadComplete?.Invoke();
+    }
+
+    /// Pushes sound and volumes to the mixer; the data counts as written afterwards.
+    public void LoadSettings()
+    {
+        isSoundActive = m_playerPrefDatas.soundActive;
+        musicVolume = m_playerPrefDatas.musicVolume;
+        sfxVolume = m_playerPrefDatas.sfxVolume;
+        dirty = false;
+    }
+
+    /// Writes the save file and the settings store when dirty; a failed write keeps the data dirty for the next try.
+    public void SaveDatas()
+    {
+        if (!dirty)
+        {
+            return;
+        }
+        if (!SavedDatas.SaveDatas(m_savedDatas))
+        {
+            return;
+        }
+        try
+        {
+            m_playerPrefDatas.SaveDatas();
+            PlayerPrefs.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("Settings not written: " + e.Message);
+            return;
+        }
+        dirty = false;
+    }
+
+    private AudioMixer audioMixer => m_assets.audioMixer;
+
+    private static float VolumeToDb(float v) => v * 80f - 80f;
+
+    private static void RaiseEquip(UnlockableContentScriptable content) => onEquipUnlockableContentAction?.Invoke(content);
+
+    private static void RaiseCarUpgradesChanged() => onCarUpgradesChanged?.Invoke();
+
+    private GameSettings game => m_config.game;
+
+    private static uint utcTime => ApplicationManager.utcTime;
+
+    private static DateTime StampToDate(uint stamp) => ApplicationManager.ConvertTimeStampToDateTime(stamp);
+}

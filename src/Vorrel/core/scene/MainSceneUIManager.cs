@@ -1,0 +1,43 @@
+using Vorrel.Engine;
+using Vorrel.UI;
+
+namespace Vorrel.Scene.MainScene.UI;
+
+/// The main scene's UI manager: back on the root panel asks the player whether to leave.
+public class MainSceneUIManager : AUIManager
+{
+    // The screens are found by name so that this manager needs no reference to the screens code.
+    private const string MainPanelTypeName = "Vorrel.Scene.MainScene.UI.MainPanel";
+    private const string LeaveGamePopupTypeName = "Vorrel.Scene.MainScene.UI.LeaveGamePopup";
+
+    public new MainSceneManager? sceneManager => base.sceneManager as MainSceneManager;
+
+    /// Opens the main menu with history on, not additive.
+    public void OpenMainPanel()
+    {
+        Type? panel = ScreenType(MainPanelTypeName);
+        if (panel != null)
+        {
+            OpenPanel(panel, pushHistory: true, additive: false);
+        }
+    }
+
+    public override void OnLeaveRootPanel()
+    {
+        Type? popup = ScreenType(LeaveGamePopupTypeName);
+        if (popup != null)
+        {
+            OpenPopup(popup);
+        }
+    }
+
+    private static Type? ScreenType(string fullName)
+    {
+        Type? type = typeof(MainSceneUIManager).Assembly.GetType(fullName);
+        if (type == null)
+        {
+            Debug.LogWarning($"The screen {fullName} is not part of this build.");
+        }
+        return type;
+    }
+}

@@ -1,0 +1,92 @@
+using Vorrel.Engine.Audio;
+
+namespace Vorrel.Engine.Tests.Hosting;
+
+public class HeadlessHostTests : IDisposable
+{
+    readonly HeadlessHost m_host = new();
+
+    public void Dispose() => m_host.Dispose();
+
+    sealed class TouchWatcher : Component
+    {
+        public readonly List<TouchPhase> phases = new();
+
+        protected override void Update()
+        {
+            if (Input.touchCount > 0)
+            {
+                phases.Add(Input.GetTouch(0).phase);
+            }
+        }
+    }
+
+    [Fact]
+    public void Scripted_press_hold_move_and_release_give_touch_phases()
+    {
+        var watcher = new GameObject("w").AddComponent<TouchWatcher>();
+        m_host.Press(new Vector2(100, 200));
+        m_host.Step(2);
+        m_host.input.MoveTo(new Vector2(120, 200));
+        m_host.Step();
+        m_host.Release();
+        m_host.Step(2);
+        Assert.Equal([TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Moved, TouchPhase.Ended], watcher.phases);
+        Assert.Equal(0, Input.touchCount);
+    }
+
+    [Fact]
+    public void Step_until_times_out_with_a_clear_message_and_frames_follow_the_target_rate()
+    {
+        Application.targetFrameRate = 30;
+        m_host.StepSeconds(1f);
+        Assert.Equal(1f, Time.time, 3);
+        Assert.Equal(30, Time.frameCount);
+        var e = Assert.Throws<TimeoutException>(() => m_host.StepUntil(() => false, 0.5f, "never"));
+        Assert.Contains("never", e.Message);
+    }
+
+    [Fact]
+    public void The_null_audio_backend_records_what_was_played()
+    {
+        var source = new GameObject("s").AddComponent<AudioSource>();
+        source.clip = new AudioClip("Motor Start", 0.5f);
+        source.outputAudioMixerGroup = m_host.audio.mixer.sfx;
+        source.Play();
+        source.PlayOneShot(new AudioClip("Diamond", 0.2f), 0.5f);
+        Assert.True(source.isPlaying);
+        m_host.StepSeconds(0.6f);
+        Assert.False(source.isPlaying);
+        Assert.Equal(["Motor Start", "Diamond"], m_host.audio.played.Select(p => p.clip));
+        Assert.Equal("Sfx", m_host.audio.played[0].group);
+        Assert.True(m_host.audio.played[1].oneShot);
+
+        m_host.audio.mixer.SetFloat("Master", -80f);
+        Assert.Equal(0f, m_host.audio.mixer.sfx.gain);
+    }
+
+    sealed class PauseWatcher : Component
+    {
+        public readonly List<string> calls = new();
+
+        protected override void OnApplicationPause(bool paused) => calls.Add(paused ? "pause" : "resume");
+
+        protected override void OnApplicationQuit() => calls.Add("quit");
+    }
+
+    [Fact]
+    public void Pause_resume_and_quit_reach_live_components()
+    {
+        var watcher = new GameObject("p").AddComponent<PauseWatcher>();
+        bool quitting = false;
+        Action onQuit = () => quitting = true;
+        Application.quitting += onQuit;
+        m_host.runtime.SetPaused(true);
+        m_host.runtime.SetPaused(true);
+        m_host.runtime.SetPaused(false);
+        m_host.runtime.NotifyQuit();
+        Application.quitting -= onQuit;
+        Assert.Equal(["pause", "resume", "quit"], watcher.calls);
+        Assert.True(quitting);
+    }
+}

@@ -1,0 +1,47 @@
+using Vorrel.Scene;
+
+namespace Vorrel.Tests.Support;
+
+/// The game booted on the headless host from the first scene, with a clock the test sets.
+public sealed class GameHost : IDisposable
+{
+    public GameHost(DateTime? utcNow = null, string? dataPath = null)
+    {
+        ResetStatics();
+        now = utcNow ?? new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
+        ApplicationManager.utcNowOverride = () => now;
+        Application.reachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
+        host = new HeadlessHost(new HostOptions { scenes = GameScenes.all, dataPath = dataPath, contentPath = TestContent.folder });
+    }
+
+    public HeadlessHost host { get; }
+
+    public DateTime now { get; set; }
+
+    public GameDatas datas => ApplicationManager.datas;
+
+    public string dataPath => host.runtime.dataPath;
+
+    public string savePath => Path.Combine(dataPath, SavedDatas.FileName);
+
+    /// Builds the first scene and runs the boot up to the end of the Load routine.
+    public GameHost Boot()
+    {
+        host.Start();
+        host.Step(3);
+        return this;
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        ResetStatics();
+    }
+
+    private static void ResetStatics()
+    {
+        ApplicationManager.ResetStaticState();
+        ASceneManager.ResetStaticState();
+        Application.reachabilityOverride = null;
+    }
+}
