@@ -56,6 +56,7 @@ public sealed partial class NativeAdManger : SingletonComponent<NativeAdManger>
     protected override void AwakeValidly()
     {
         DontDestroyOnLoad();
+        PublisherRuntimeTie.Tie(gameObject);
         BuildCanvas();
     }
 

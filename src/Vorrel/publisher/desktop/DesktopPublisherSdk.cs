@@ -47,6 +47,7 @@ public sealed partial class DesktopPublisherSdk : SingletonComponent<DesktopPubl
     protected override void AwakeValidly()
     {
         DontDestroyOnLoad();
+        PublisherRuntimeTie.Tie(gameObject);
         m_settings = DesktopAdSettings.For(PublisherOptions.adMode);
         ReloadAll();
         Debug.Log("Publisher SDK (desktop): ads " + PublisherOptions.adMode + ", channel " + PublisherOptions.channel);
