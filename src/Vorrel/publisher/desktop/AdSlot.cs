@@ -1,7 +1,7 @@
 namespace Vorrel.Publisher.Desktop;
 
-/// One kind of ad being loaded: a load takes a drawn time and fills or not; a shown ad of a kind that
-/// is used up (videos, interstitials) starts the next load.
+/// One kind of ad being loaded: a load takes a drawn time and fills or not (then retries); a video or
+/// interstitial is used up by being shown and the next one loads once it has closed.
 internal sealed class AdSlot
 {
     private float m_readyAt;
@@ -9,11 +9,17 @@ internal sealed class AdSlot
 
     public bool ready { get; private set; }
 
-    public void Load(DesktopAdSettings settings, float now, float delay = 0f)
+    public void Load(DesktopAdSettings settings, float now)
     {
         ready = false;
         m_loading = !settings.neverReady;
-        m_readyAt = now + delay + Random.Range(settings.loadSecondsMin, settings.loadSecondsMax);
+        m_readyAt = now + Random.Range(settings.loadSecondsMin, settings.loadSecondsMax);
+        // A network that always fills at once has the ad before anyone asks.
+        if (m_loading && settings.fillRate >= 1f && settings.loadSecondsMax <= 0f)
+        {
+            ready = true;
+            m_loading = false;
+        }
     }
 
     public void Tick(DesktopAdSettings settings, float now)
@@ -34,6 +40,10 @@ internal sealed class AdSlot
         }
     }
 
-    /// The ad was shown: the slot is empty until the next load fills.
-    public void Consume(DesktopAdSettings settings, float now) => Load(settings, now);
+    /// The ad is on screen: the slot stays empty until the next load, which starts when it closes.
+    public void Consume()
+    {
+        ready = false;
+        m_loading = false;
+    }
 }

@@ -115,8 +115,7 @@ public sealed partial class DesktopPublisherSdk : SingletonComponent<DesktopPubl
             Post(callback, false);
             return;
         }
-        float now = Time.unscaledTime;
-        slot.Consume(m_settings, now);
+        slot.Consume();
         m_statistics.Append("ad_show", detail: placement);
         if (m_settings.instant)
         {
@@ -139,6 +138,7 @@ public sealed partial class DesktopPublisherSdk : SingletonComponent<DesktopPubl
             m_closedFrame = Time.frameCount;
         }
         m_showing = null;
+        SlotOf(kind).Load(m_settings, Time.unscaledTime);
         if (kind == AdKind.Interstitial)
         {
             m_lastInterstitialEnd = Time.unscaledTime;
