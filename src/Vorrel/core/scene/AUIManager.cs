@@ -30,6 +30,10 @@ public abstract class AUIManager : Component
     {
     }
 
+    public virtual void CloseProcessingPopup()
+    {
+    }
+
     public virtual void CloseActivePopup(bool forceClose)
     {
     }

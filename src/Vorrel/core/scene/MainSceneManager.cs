@@ -1,4 +1,5 @@
 using Vorrel.Engine;
+using Vorrel.Publisher;
 using Vorrel.Scene.MainScene.UI;
 using Vorrel.Types;
 
@@ -34,6 +35,8 @@ public sealed class MainSceneManager : ASceneManager
         gameManager?.LoadNextLevel();
     }
 
+    /// Pauses the game behind "Loading ad" while the ad facade shows an interstitial; the pause ends
+    /// and the popup closes when it is gone, or at once when none is shown.
     public bool ShowInterstitial()
     {
         if (!ApplicationManager.canWatchInterstitial)
@@ -42,10 +45,18 @@ public sealed class MainSceneManager : ASceneManager
         }
         Time.timeScale = 0f;
         UI?.OpenProcessingPopup(LoadingAdMessage);
+        NativeAdManger? ads = NativeAdManger.Instance;
+        if (ads == null)
+        {
+            EndAdPause();
+            return true;
+        }
+        ads.OpenPausedPlaqueAd(AdPlacements.BackToMenu, EndAdPause);
         return true;
     }
 
-    /// Pauses the game and shows "Loading ad"; whatever provides the video reports its outcome and ends the pause.
+    /// Pauses the game behind "Loading ad" while the ad facade plays the video; `adEvent` receives its
+    /// outcome. The pause ends and the popup closes on Rewarded, Closed or Failed, before `adEvent` hears it.
     public bool ShowRewardedVideo(Action<RewardedVideoEvent>? adEvent, string location)
     {
         if (!ApplicationManager.canWatchRewardedVideo)
@@ -54,7 +65,33 @@ public sealed class MainSceneManager : ASceneManager
         }
         Time.timeScale = 0f;
         UI?.OpenProcessingPopup(LoadingAdMessage);
+        NativeAdManger? ads = NativeAdManger.Instance;
+        if (ads == null)
+        {
+            EndAdPause();
+            adEvent?.Invoke(RewardedVideoEvent.Failed);
+            return true;
+        }
+        ads.OpenRewardedVideo(location, outcome =>
+        {
+            if (outcome != RewardedVideoEvent.Opened)
+            {
+                EndAdPause();
+            }
+            adEvent?.Invoke(outcome);
+        });
         return true;
+    }
+
+    /// Whatever became of the ad, the game runs again and "Loading ad" goes away.
+    private void EndAdPause()
+    {
+        Time.timeScale = 1f;
+        MainSceneUIManager? ui = UI;
+        if (ui != null)
+        {
+            ui.CloseProcessingPopup();
+        }
     }
 
     public void CloseActivePopup(bool force) => UI?.CloseActivePopup(force);

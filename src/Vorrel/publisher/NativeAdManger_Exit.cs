@@ -1,0 +1,59 @@
+using System.Numerics;
+using Vorrel.Engine;
+using Vorrel.Engine.UI;
+using Vorrel.Publisher;
+
+public sealed partial class NativeAdManger
+{
+    public const string ExitPlacement = "exit_game";
+
+    /// Escape: the SDK's own exit dialog when it has one, else the game pauses behind its exit panel.
+    private void OnBackKey()
+    {
+        if (sdk.IsSupportExit())
+        {
+            Debug.Log("---IsSupportExit");
+            sdk.OpenExit();
+        }
+        else
+        {
+            Debug.Log("---Not SupportExit");
+            Time.timeScale = 0f;
+            if (m_mainPanel?.isMainMenuShown == true)
+            {
+                ClosePushView();
+            }
+            exitPanel?.SetActive(true);
+            OpenPlaqueAd(ExitPlacement);
+        }
+        CloseNativeAd();
+    }
+
+    /// The exit panel's cancel.
+    public void OnCloseExit()
+    {
+        Time.timeScale = 1f;
+        if (m_mainPanel?.isMainMenuShown == true)
+        {
+            OpenPushView();
+        }
+        exitPanel?.SetActive(false);
+    }
+
+    /// The exit panel's confirm: the process ends (the root object saves on quit).
+    public void OnCloseGame() => Application.Quit();
+
+    private GameObject BuildExitPanel(RectTransform root)
+    {
+        RectTransform panel = PublisherUi.Stretch("exitPanel", root);
+        PublisherUi.Fill(panel, PublisherUi.dim);
+        RectTransform dialog = PublisherUi.Rect("Dialog", panel, new Vector2(0.5f, 0.5f), new Vector2(840f, 520f), Vector2.Zero);
+        PublisherUi.Fill(dialog, PublisherUi.card, 40);
+        PublisherUi.Label(PublisherUi.Rect("Title", dialog, new Vector2(0.5f, 1f), new Vector2(760f, 90f), new Vector2(0f, -90f)), "退出游戏", 52, Color.white, bold: true);
+        PublisherUi.Label(PublisherUi.Rect("Message", dialog, new Vector2(0.5f, 0.5f), new Vector2(760f, 80f), new Vector2(0f, 20f)), "确定要退出游戏吗？", 40, PublisherUi.muted);
+        PublisherUi.TextButton("Cancel", dialog, new Vector2(0.5f, 0f), new Vector2(320f, 120f), new Vector2(-190f, 110f), "取消", Color.FromBytes(80, 90, 120), OnCloseExit);
+        PublisherUi.TextButton("Quit", dialog, new Vector2(0.5f, 0f), new Vector2(320f, 120f), new Vector2(190f, 110f), "退出", PublisherUi.accent, OnCloseGame);
+        panel.gameObject.SetActive(false);
+        return panel.gameObject;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Vorrel.Engine;
+using Vorrel.Engine.UI;
+
+namespace Vorrel.Publisher.Desktop;
+
+/// The banner: a strip along the bottom of the screen advertising the garage.
+internal static class BannerStrip
+{
+    public const int SortingOrder = 950;
+    public const float Height = 150f;
+
+    public static GameObject Create(Transform parent)
+    {
+        Canvas canvas = PublisherUi.CreateCanvas("Banner", SortingOrder, parent);
+        var strip = (RectTransform)RectTransform.CreateObject("Strip", canvas.transform).transform;
+        strip.anchorMin = Vector2.Zero;
+        strip.anchorMax = new Vector2(1f, 0f);
+        strip.pivot = new Vector2(0.5f, 0f);
+        strip.sizeDelta = new Vector2(0f, Height);
+        strip.anchoredPosition = Vector2.Zero;
+        PublisherUi.Fill(strip, PublisherUi.card);
+
+        RectTransform tag = PublisherUi.Rect("Tag", strip, new Vector2(0f, 0.5f), new Vector2(100f, 48f), new Vector2(80f, 0f));
+        PublisherUi.Fill(tag, PublisherUi.muted, 10, catchesPointer: false);
+        PublisherUi.Label(PublisherUi.Stretch("Text", tag), "广告", 26, PublisherUi.card, bold: true);
+        RectTransform text = PublisherUi.Rect("Text", strip, new Vector2(0.5f, 0.5f), new Vector2(760f, Height), new Vector2(40f, 0f));
+        PublisherUi.Label(text, "Vorrel 车库上新：新车、新车轮，快来试驾！", 40, Color.white);
+        return canvas.gameObject;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vorrel.Publisher.Desktop;
+
+/// Shows an address to the player (the system browser on the desktop).
+public interface IUrlOpener
+{
+    void Open(Uri address);
+}

@@ -1,0 +1,86 @@
+using Vorrel.Engine.UI;
+using Vorrel.Publisher.Desktop;
+
+namespace Vorrel.Tests.Publisher;
+
+public class InterstitialTests
+{
+    [Theory]
+    [InlineData(1, 0f, false)] // too early in the game
+    [InlineData(2, 0f, true)]
+    [InlineData(2, 10f, false)] // one closed 10 s ago
+    [InlineData(2, 46f, true)]
+    public void RuleNeedsTwoWinsAndACooldownSinceTheLastOne(int levelsWon, float secondsSinceLast, bool allowed)
+    {
+        using var game = new PublisherGame(AdMode.Normal);
+        DesktopPublisherSdk sdk = game.QuickAds(s => (s.interstitialMinLevelsWon, s.interstitialCooldownSeconds) = (2, 45f));
+        if (secondsSinceLast > 0f)
+        {
+            game.game.datas.totalLevelDoneCount = 2;
+            game.ads.OpenPlaqueAd("level_win");
+            game.host.StepSeconds(1.1f);
+            sdk.showing!.Close();
+            game.host.StepSeconds(secondsSinceLast);
+        }
+        Assert.Equal(allowed, sdk.CanShowPlaque("level_fail", levelsWon));
+    }
+
+    [Fact]
+    public void AnInterstitialClosesOnlyAfterItsDelayAndPausesTheGameMeanwhile()
+    {
+        using var game = new PublisherGame(AdMode.Normal);
+        DesktopPublisherSdk sdk = game.QuickAds();
+        Time.timeScale = 0.5f;
+        game.ads.OpenPlaqueAd("level_win");
+        Assert.Equal(0f, Time.timeScale);
+        Button close = sdk.showing!.GetComponentsInChildren<Button>(false).Single(b => b.name == "Close");
+        Assert.False(close.interactable);
+        sdk.showing.Close();
+        Assert.NotNull(sdk.showing);
+
+        game.host.StepSeconds(1.1f);
+        Assert.True(close.interactable);
+        close.onClick.Invoke();
+        Assert.Null(sdk.showing);
+        Assert.Equal(0.5f, Time.timeScale); // the game's own pause state comes back
+    }
+
+    [Fact]
+    public void ARefusedInterstitialOnlyLogs()
+    {
+        using var game = new PublisherGame(AdMode.Normal);
+        DesktopPublisherSdk sdk = game.QuickAds(s => s.interstitialMinLevelsWon = 99);
+        game.ads.OpenPlaqueAd("restart_game");
+        Assert.Null(sdk.showing);
+        Assert.True(game.host.log.Contains("<color=#21FF16><b>OPEN PlaqueAD:: </b></color>restart_game"));
+        Assert.True(game.host.log.Contains("当前插屏，不显示"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SceneManagerInterstitialAlwaysEndsItsPause(bool shown)
+    {
+        using var game = new PublisherGame(AdMode.Normal, mainScene: true);
+        DesktopPublisherSdk sdk = game.QuickAds(s => s.interstitialMinLevelsWon = shown ? 0 : 99);
+        game.game.datas.levelProgression = 3;
+
+        Assert.True(game.sceneManager.ShowInterstitial());
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(game.ui!.processingShown);
+        if (shown)
+        {
+            Assert.NotNull(sdk.showing);
+            game.host.StepSeconds(1.1f);
+            Assert.Equal(0f, Time.timeScale);
+            sdk.showing!.Close();
+        }
+        else
+        {
+            game.host.Step(2);
+        }
+        Assert.Null(sdk.showing);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(game.ui.processingShown);
+    }
+}
