@@ -16,6 +16,8 @@ public static class CommandLine
         new("--screenshot", "PATH", "save the last frame as a PNG (F12 in play saves into the data folder)", (o, v) => { o.screenshotPath = v; return null; }),
         new("--headless", null, "no window: run the game on the headless host", (o, _) => { o.headless = true; return null; }),
         new("--seed", "N", "seed the shared random generator", (o, v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? Set(() => o.seed = n) : $"--seed needs a whole number, not '{v}'"),
+        new("--ads", "MODE", "house ads: normal, always, never, flaky or instant (default normal)", (o, v) => { o.ads = v; return null; }),
+        new("--channel", "NAME", "distribution channel reported to the publisher services (default desktop)", (o, v) => { o.channel = v; return null; }),
         new("--help", null, "show this help", (o, _) => { o.help = true; return null; }),
     ];
 

@@ -11,5 +11,7 @@ public sealed class LaunchOptions
     public string? screenshotPath { get; set; }
     public bool headless { get; set; }
     public int? seed { get; set; }
+    public string? ads { get; set; }
+    public string? channel { get; set; }
     public bool help { get; set; }
 }

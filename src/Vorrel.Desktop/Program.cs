@@ -29,6 +29,16 @@ public static class Program
             errors.WriteLine("vorrel: --screenshot needs a window; the headless host draws nothing.");
             return 2;
         }
+        try
+        {
+            PublisherOptions.Apply(options.ads, options.channel);
+        }
+        catch (ArgumentException e)
+        {
+            errors.WriteLine($"vorrel: {e.Message}");
+            errors.Write(CommandLine.Usage());
+            return 2;
+        }
         if (options.seed is int seed)
         {
             Engine.Random.InitState(seed);
