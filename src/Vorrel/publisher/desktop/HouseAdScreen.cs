@@ -50,6 +50,7 @@ internal sealed class HouseAdScreen : Component
         var centre = new Vector2(0.5f, 0.5f);
         RectTransform card = PublisherUi.Rect("Card", root, centre, new Vector2(900f, 1320f), Vector2.Zero);
         PublisherUi.Fill(card, PublisherUi.card, 48);
+        card.gameObject.AddComponent<ScaleToFitParent>();
 
         RectTransform tag = PublisherUi.Rect("Tag", card, new Vector2(0f, 1f), new Vector2(120f, 56f), new Vector2(100f, -60f));
         PublisherUi.Fill(tag, PublisherUi.muted, 12, catchesPointer: false);
@@ -64,7 +65,7 @@ internal sealed class HouseAdScreen : Component
 
         PublisherUi.Label(PublisherUi.Rect("Kind", card, centre, new Vector2(820f, 60f), new Vector2(0f, -200f)), content.kindLabel, 36, PublisherUi.accent, bold: true);
         PublisherUi.Label(PublisherUi.Rect("Name", card, centre, new Vector2(820f, 100f), new Vector2(0f, -280f)), content.name, 64, Color.white, bold: true);
-        PublisherUi.Label(PublisherUi.Rect("Pitch", card, centre, new Vector2(820f, 60f), new Vector2(0f, -370f)), "立即前往车库试驾！", 36, PublisherUi.muted);
+        PublisherUi.Label(PublisherUi.Rect("Pitch", card, centre, new Vector2(820f, 60f), new Vector2(0f, -370f)), content.pitch, 36, PublisherUi.muted);
 
         m_countdown = PublisherUi.Label(PublisherUi.Rect("Countdown", card, new Vector2(0.5f, 0f), new Vector2(820f, 60f), new Vector2(0f, 230f)), "", 38, Color.white);
         m_closeButton = PublisherUi.TextButton("Close", card, new Vector2(0.5f, 0f), new Vector2(420f, 120f), new Vector2(0f, 110f), "关闭", PublisherUi.accent, Close);
