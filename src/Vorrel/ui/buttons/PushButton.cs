@@ -33,6 +33,7 @@ public partial class PushButton : Selectable, IPointerClickHandler
     private bool m_isInteractable = true;
     private bool m_isAdAvailable = true;
     private bool m_subscribedToAds;
+    private bool m_awoken;
 #pragma warning restore IDE1006
 
     /// The button's click: a release over it, or a repeat while held.
@@ -54,7 +55,22 @@ public partial class PushButton : Selectable, IPointerClickHandler
     public bool isHolding => m_isHolding;
 
 #pragma warning disable IDE1006 // names of the design
-    public bool AdButton { get => m_adButton; set => m_adButton = value; }
+    /// Ad mode; switched after creation, the availability subscription follows.
+    public bool AdButton
+    {
+        get => m_adButton;
+        set
+        {
+            m_adButton = value;
+            if (m_awoken)
+            {
+                SubscribeToAds(value);
+                m_isAdAvailable = !value || CanWatchRewardedVideo();
+                UpdateInteractableState();
+            }
+        }
+    }
+
     public bool IsAdAvailable { get => m_isAdAvailable; set => m_isAdAvailable = value; }
 #pragma warning restore IDE1006
 
@@ -127,12 +143,9 @@ public partial class PushButton : Selectable, IPointerClickHandler
     {
         base.Awake();
         m_animationTransform ??= transform as RectTransform;
-        if (m_adButton)
-        {
-            ApplicationManager.onRewardedVideoAvailabilityChange += OnRewardedVideoAvailabilityChange;
-            m_subscribedToAds = true;
-        }
+        SubscribeToAds(m_adButton);
         m_canvasGroup = GetComponent<CanvasGroup>();
+        m_awoken = true;
     }
 
     protected override void OnEnable()
@@ -154,11 +167,8 @@ public partial class PushButton : Selectable, IPointerClickHandler
 
     protected override void OnDestroy()
     {
-        if (m_subscribedToAds)
-        {
-            ApplicationManager.onRewardedVideoAvailabilityChange -= OnRewardedVideoAvailabilityChange;
-            m_subscribedToAds = false;
-        }
+        SubscribeToAds(false);
+        m_awoken = false;
         KillAnimations();
     }
 
@@ -370,6 +380,23 @@ public partial class PushButton : Selectable, IPointerClickHandler
     {
         m_isHolding = false;
         m_holdTimer = 0f;
+    }
+
+    private void SubscribeToAds(bool subscribe)
+    {
+        if (subscribe == m_subscribedToAds)
+        {
+            return;
+        }
+        if (subscribe)
+        {
+            ApplicationManager.onRewardedVideoAvailabilityChange += OnRewardedVideoAvailabilityChange;
+        }
+        else
+        {
+            ApplicationManager.onRewardedVideoAvailabilityChange -= OnRewardedVideoAvailabilityChange;
+        }
+        m_subscribedToAds = subscribe;
     }
 
     private static bool CanWatchRewardedVideo() => ApplicationManager.isInitialized && ApplicationManager.canWatchRewardedVideo;

@@ -34,7 +34,7 @@ public static partial class UIKit
     public const int BodySize = 44;
     public const int SmallSize = 34;
 
-    /// A screen-space canvas at the 1080 × 1920 reference, drawn above canvases of lower order.
+    /// A screen-space canvas at the 1080 x 1920 reference, drawn above canvases of lower order.
     public static Canvas CreateCanvas(string name, int sortingOrder, Transform? parent = null)
     {
         GameObject go = RectTransform.CreateObject(name, parent);
@@ -115,7 +115,7 @@ public static partial class UIKit
         return label;
     }
 
-    /// An image of a kit icon (coin, gem, …) keeping its aspect.
+    /// An image of a kit icon (coin, gem...) keeping its aspect.
     public static Image Icon(RectTransform rt, Sprite sprite, bool catchesPointer = false)
     {
         Image image = rt.gameObject.AddComponent<Image>();

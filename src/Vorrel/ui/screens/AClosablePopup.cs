@@ -9,26 +9,25 @@ public abstract class AClosablePopup : AUIPopup
 
     public event Action? onClosed;
 
+    /// True between creation and destruction: buttons set then are wired at once.
+    protected bool isWired { get; private set; }
+
     public PushButton? closeButton
     {
         get => m_closeButton;
-        set => m_closeButton = value;
+        set => ButtonWiring.Replace(ref m_closeButton, value, OnCloseButtonPressed, isWired);
     }
 
     protected override void Awake()
     {
-        if (m_closeButton != null)
-        {
-            m_closeButton.onClick += OnCloseButtonPressed;
-        }
+        isWired = true;
+        ButtonWiring.Wire(m_closeButton, OnCloseButtonPressed);
     }
 
     protected override void OnDestroy()
     {
-        if (m_closeButton != null)
-        {
-            m_closeButton.onClick -= OnCloseButtonPressed;
-        }
+        isWired = false;
+        ButtonWiring.Unwire(m_closeButton, OnCloseButtonPressed);
     }
 
     public override bool IsClosable() => true;

@@ -15,39 +15,27 @@ public abstract class AConfirmPopup : AClosablePopup
     public PushButton? confirmButton
     {
         get => m_acceptButton;
-        set => m_acceptButton = value;
+        set => ButtonWiring.Replace(ref m_acceptButton, value, OnAcceptButtonPressed, isWired);
     }
 
     public PushButton? declineButton
     {
         get => m_declineButton;
-        set => m_declineButton = value;
+        set => ButtonWiring.Replace(ref m_declineButton, value, OnDeclineButtonPressed, isWired);
     }
 
     protected override void Awake()
     {
         base.Awake();
-        if (m_acceptButton != null)
-        {
-            m_acceptButton.onClick += OnAcceptButtonPressed;
-        }
-        if (m_declineButton != null)
-        {
-            m_declineButton.onClick += OnDeclineButtonPressed;
-        }
+        ButtonWiring.Wire(m_acceptButton, OnAcceptButtonPressed);
+        ButtonWiring.Wire(m_declineButton, OnDeclineButtonPressed);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (m_acceptButton != null)
-        {
-            m_acceptButton.onClick -= OnAcceptButtonPressed;
-        }
-        if (m_declineButton != null)
-        {
-            m_declineButton.onClick -= OnDeclineButtonPressed;
-        }
+        ButtonWiring.Unwire(m_acceptButton, OnAcceptButtonPressed);
+        ButtonWiring.Unwire(m_declineButton, OnDeclineButtonPressed);
     }
 
     /// Hidden: the answer listeners go before anyone hears of the closing.

@@ -2,7 +2,7 @@ using Vorrel.Engine;
 
 namespace Vorrel.UI;
 
-/// A full screen (main menu, in-game screen, shop…): one is current at a time. Its back button, if
+/// A full screen (main menu, in-game screen, shop...): one is current at a time. Its back button, if
 /// any, runs the manager's back action.
 public abstract class AUIPanel : Component
 {
@@ -13,27 +13,25 @@ public abstract class AUIPanel : Component
     public AUIManager UIManager { get; internal set; } = null!;
 #pragma warning restore IDE1006
 
-    /// Set by the screen's builder before creation; may stay empty.
+    private bool m_wired;
+
+    /// Set by the screen's builder; may stay empty. A button set after creation is wired at once.
     public PushButton? backButton
     {
         get => m_backButton;
-        set => m_backButton = value;
+        set => ButtonWiring.Replace(ref m_backButton, value, OnBackButtonPressed, m_wired);
     }
 
     protected override void Awake()
     {
-        if (m_backButton != null)
-        {
-            m_backButton.onClick += OnBackButtonPressed;
-        }
+        m_wired = true;
+        ButtonWiring.Wire(m_backButton, OnBackButtonPressed);
     }
 
     protected override void OnDestroy()
     {
-        if (m_backButton != null)
-        {
-            m_backButton.onClick -= OnBackButtonPressed;
-        }
+        m_wired = false;
+        ButtonWiring.Unwire(m_backButton, OnBackButtonPressed);
     }
 
     protected override void OnDisable()

@@ -22,7 +22,7 @@ public sealed class UIPositionLerp : Component
         set => m_positions = value ?? [];
     }
 
-    /// The position slid to last, or −1.
+    /// The position slid to last, or -1.
     public int currentIndex => m_target;
 
     public bool isMoving => m_target >= 0 && enabled && Vector2.DistanceSquared(rect.anchoredPosition, m_positions[m_target]) > 0.01f;
