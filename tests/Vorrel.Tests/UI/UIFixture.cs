@@ -11,9 +11,10 @@ namespace Vorrel.Tests.UI;
 /// holding two panels, a refusing panel, a plain, a closable and a confirm popup, and the processing popup.
 public sealed class UIFixture : IDisposable
 {
-    public UIFixture(bool boot = false)
+    public UIFixture(bool boot = false, Action? beforeBoot = null)
     {
         ResetStatics();
+        beforeBoot?.Invoke();
         if (boot)
         {
             game = new GameHost().Boot();
@@ -79,6 +80,8 @@ public sealed class UIFixture : IDisposable
         LoadingPanel.channelSource = null;
         LoadingPanel.channelStore = null;
         ASceneManager.ResetStaticState();
+        BlackScreen.ResetStaticState();
+        LoadingScreen.ResetStaticState();
     }
 }
 

@@ -87,4 +87,6 @@ public sealed class BlackScreen : Component
     }
 
     private void RaiseShowComplete() => onShowComplete?.Invoke();
+
+    internal static void ResetStaticState() => singleton = null;
 }

@@ -160,4 +160,6 @@ public sealed class LoadingScreen : Component
         currenFront = currenBack;
         yield return waitDelay;
     }
+
+    internal static void ResetStaticState() => singleton = null;
 }
