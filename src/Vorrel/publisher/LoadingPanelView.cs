@@ -6,7 +6,7 @@ using Vorrel.UI;
 namespace Vorrel.Publisher;
 
 /// Builds the loading panel's screen in the kit's look: the coin and the gem over a rounded bar in the
-/// accent, the percentage under it.
+/// accent, the percentage under it, all centred so any window shape keeps them whole.
 public static class LoadingPanelView
 {
     public static LoadingPanel Build()
@@ -14,8 +14,6 @@ public static class LoadingPanelView
         Canvas canvas = UIKit.CreateCanvas("LoadingPanel", 10);
         RectTransform root = UIKit.Stretch("Background", canvas.transform);
         UIKit.Panel(root, UIKit.card, 0);
-        // Two soft bands of lighter blue behind the centre, the only decoration.
-        UIKit.Panel(UIKit.Rect("Glow", root, new Vector2(0.5f, 0.5f), new Vector2(1400f, 700f), new Vector2(0f, 140f)), UIKit.cardLight with { a = 0.5f }, 340, catchesPointer: false);
 
         RectTransform icons = UIKit.Rect("Icons", root, new Vector2(0.5f, 0.5f), new Vector2(420f, 220f), new Vector2(0f, 180f));
         UIKit.Icon(UIKit.Rect("Coin", icons, new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), new Vector2(-95f, 0f)), UIIcons.coin);
@@ -30,7 +28,7 @@ public static class LoadingPanelView
         fill.fillAmount = 0.05f;
 
         RectTransform textRect = UIKit.Rect("Text", root, new Vector2(0.5f, 0.5f), new Vector2(1000f, 90f), new Vector2(0f, -180f));
-        Text text = UIKit.Label(textRect, "", UIKit.BodySize, UIKit.text);
+        Text text = UIKit.Label(textRect, "", UIKit.HeadingSize - 4, UIKit.text);
 
         LoadingPanel panel = canvas.gameObject.AddComponent<LoadingPanel>();
         panel.sliderBar = fill;
