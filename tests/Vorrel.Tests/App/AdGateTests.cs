@@ -50,8 +50,7 @@ public class AdGateTests
     public void AdEntryPointsPauseTheGameOnlyWhenAllowed()
     {
         using GameHost game = new GameHost().Boot();
-        ApplicationManager.LoadScene(Vorrel.Scene.ASceneManager.Scene.MainScene);
-        game.host.Step(3);
+        game.EnterMainScene();
         var manager = Assert.IsType<MainSceneManager>(ApplicationManager.currentSceneManager);
 
         game.datas.levelProgression = 1;

@@ -22,8 +22,8 @@ public sealed class PublisherGame : IDisposable
         game = new GameHost(dataPath: dataPath).Boot();
         if (mainScene)
         {
-            ApplicationManager.LoadScene(ASceneManager.Scene.MainScene);
-            host.Step(3);
+            // The first scene's loading panel opens the main scene once its bar is full.
+            game.EnterMainScene();
             ui = new GameObject("RecordingUI").AddComponent<RecordingUIManager>();
             sceneManager.SetUIManager(ui);
         }

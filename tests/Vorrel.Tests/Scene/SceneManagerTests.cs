@@ -17,8 +17,7 @@ public class SceneManagerTests
         var loader = new GameObject("levels").AddComponent<RecordingLevelLoader>();
         EngineObject.DontDestroyOnLoad(loader.gameObject);
 
-        ApplicationManager.LoadScene(ASceneManager.Scene.MainScene);
-        game.host.Step(3);
+        game.EnterMainScene();
 
         var manager = Assert.IsType<MainSceneManager>(ApplicationManager.currentSceneManager);
         Assert.Equal("MainScene", ApplicationManager.currentScene);

@@ -32,6 +32,13 @@ public sealed class GameHost : IDisposable
         return this;
     }
 
+    /// Lets the first scene's loading panel run its bar and open the main scene.
+    public void EnterMainScene(float timeoutSeconds = 8f)
+    {
+        host.StepUntil(() => ApplicationManager.currentScene == "MainScene", timeoutSeconds, "the main scene");
+        host.Step(2);
+    }
+
     public void Dispose()
     {
         host.Dispose();

@@ -1,7 +1,9 @@
 using Vorrel.Engine;
 using Vorrel.Engine.SceneManagement;
+using Vorrel.Publisher;
 using Vorrel.Scene.MainScene;
 using Vorrel.Scene.MainScene.UI;
+using Vorrel.UI;
 
 namespace Vorrel.Scene;
 
@@ -22,6 +24,7 @@ public static class GameScenes
         {
             // Reloading the first scene: the duplicate root object removes itself at creation.
             new GameObject(nameof(ApplicationManager)).AddComponent<ApplicationManager>();
+            LoadingPanelView.Build();
             return;
         }
         GameConfig config = GameContent.LoadConfig(Application.contentPath);
@@ -29,12 +32,14 @@ public static class GameScenes
         var datas = new GameDatas(config, assets);
         var root = new GameObject(nameof(ApplicationManager));
         root.AddComponent<ApplicationManager>().Configure(config, assets, datas);
+        // The loading panel takes the player on to the main scene.
+        LoadingPanelView.Build();
     }
 
-    /// The main scene's manager and its UI manager.
+    /// The main scene's manager and its UI manager with the framework's screens.
     public static void BuildMainScene()
     {
-        var ui = new GameObject("MainSceneUI").AddComponent<MainSceneUIManager>();
+        MainSceneUIManager ui = UIScreens.BuildMainSceneUI();
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);
         manager.gameManager = EngineObject.FindObjectOfType<ILevelLoader>(includeInactive: true);

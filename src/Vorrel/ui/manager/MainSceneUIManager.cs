@@ -6,7 +6,7 @@ namespace Vorrel.Scene.MainScene.UI;
 /// The main scene's UI manager: back on the root panel asks the player whether to leave.
 public class MainSceneUIManager : AUIManager
 {
-    // The screens are found by name so that this manager needs no reference to the screens code.
+    // Found by name so that the framework needs no reference to the screens built on it.
     private const string MainPanelTypeName = "Vorrel.Scene.MainScene.UI.MainPanel";
     private const string LeaveGamePopupTypeName = "Vorrel.Scene.MainScene.UI.LeaveGamePopup";
 
