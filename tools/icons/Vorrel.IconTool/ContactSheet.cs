@@ -33,6 +33,21 @@ public static class ContactSheet
         return sheet;
     }
 
+    /// The pictures side by side at full size, several rows if there are many.
+    public static Canvas Strip(IReadOnlyList<(IconJob job, Canvas image)> pictures)
+    {
+        const int perRow = 4, cell = 316;
+        var rows = Math.Max(1, (pictures.Count + perRow - 1) / perRow);
+        var sheet = new Canvas(perRow * cell, rows * cell);
+        sheet.Flood(Rgba.Hex("#DCEBF7"));
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            var image = pictures[i].image;
+            sheet.Draw(image, i % perRow * cell + (cell - image.width) / 2, i / perRow * cell + (cell - image.height) / 2);
+        }
+        return sheet;
+    }
+
     private static string KindTint(string kind) => kind switch
     {
         "car" => "#F3F7FB",

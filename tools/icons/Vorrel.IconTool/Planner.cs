@@ -39,11 +39,11 @@ public static class Planner
                     }
                     var texture = new Lazy<Canvas>(() => Draw(ClothW, ClothH, cloth));
                     jobs.Add(new IconJob(content, "cloth", $"flags/{content}.png", () => texture.Value));
-                    jobs.Add(new IconJob(icon, kind, $"icons/{icon}.png", () => IconStyle.Finish(Draw(IconStyle.Size, IconStyle.Size, c => FlagItemIcons.Draw(c, texture.Value)))));
+                    jobs.Add(new IconJob(icon, kind, $"icons/{icon}.png", () => IconStyle.Finish(Draw(IconStyle.Size, IconStyle.Size, c => FlagItemIcons.Draw(c, texture.Value)), icon)));
                 }
                 else if (icons.TryGetValue(icon, out var draw))
                 {
-                    jobs.Add(new IconJob(icon, kind, $"icons/{icon}.png", () => IconStyle.Finish(Draw(IconStyle.Size, IconStyle.Size, draw))));
+                    jobs.Add(new IconJob(icon, kind, $"icons/{icon}.png", () => IconStyle.Finish(Draw(IconStyle.Size, IconStyle.Size, draw), icon)));
                 }
                 else
                 {

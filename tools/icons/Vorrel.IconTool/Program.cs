@@ -9,9 +9,17 @@ public static class Program
     {
         try
         {
-            var root = args.Length > 0 ? Path.GetFullPath(args[0]) : FindRoot();
+            var preview = args.Length == 3 && args[0] == "--preview";
+            var root = !preview && args.Length > 0 ? Path.GetFullPath(args[0]) : FindRoot();
             var content = Path.Combine(root, "content");
             var jobs = Planner.Plan(Catalogue.Load(Path.Combine(content, "catalogue.json")));
+            if (preview)
+            {
+                // Tuning aid: the matching pictures at full size in one strip, nothing else written.
+                var strip = jobs.Where(j => j.name.StartsWith(args[1], StringComparison.Ordinal)).Select(j => (j, j.render())).ToList();
+                PngEncoder.Save(ContactSheet.Strip(strip), args[2]);
+                return 0;
+            }
             var pictures = new List<(IconJob, Canvas)>();
             var sizes = new Dictionary<string, (int, int)>();
             foreach (var job in jobs)

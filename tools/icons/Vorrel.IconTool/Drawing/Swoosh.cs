@@ -20,7 +20,7 @@ public sealed class Swoosh(float tailX, float headX, float headY, float rise, fl
     public float Half(float x)
     {
         var t = T(x);
-        return tailHalf + (headHalf - tailHalf) * MathF.Sqrt(t);
+        return tailHalf + (headHalf - tailHalf) * MathF.Pow(t, 0.75f);
     }
 
     /// The streak, optionally only the band between two fractions of its width (-1 top … 1 bottom).

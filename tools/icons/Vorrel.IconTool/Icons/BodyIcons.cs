@@ -88,8 +88,9 @@ public static class BodyIcons
         return new FuncPaint((x, y) =>
         {
             // Tongues licking back from the nose.
-            var tip = 150f - 46f * MathF.Abs(MathF.Sin((y - 92f) * 0.085f)) - 14f * MathF.Sin(y * 0.31f);
-            return x > tip + 34f ? yellow : x > tip ? orange : red;
+            // Sharp tips where the sine crosses zero, rounded hollows between them.
+            var tip = 92f + 74f * MathF.Abs(MathF.Sin((y - 96f) * 0.078f)) + (y - 96f) * 0.3f;
+            return x > tip + 30f ? yellow : x > tip ? orange : red;
         });
     }
 

@@ -135,57 +135,74 @@ public static class ClothTextures
     public static void Flame(Canvas c)
     {
         Ground(c, Rgba.Hex("#3A0C14"), Rgba.Hex("#8E1420"));
-        FlameTongues(c, H, 150f, Palette.flameRed, 0f);
-        FlameTongues(c, H, 112f, Palette.flameOrange, 1.3f);
-        FlameTongues(c, H, 70f, Palette.flameYellow, 2.1f);
+        (Rgba color, float scale, float shift)[] layers = [(Palette.flameRed, 1f, 0f), (Palette.flameOrange, 0.72f, 14f), (Palette.flameYellow, 0.44f, 6f)];
+        foreach (var (color, scale, shift) in layers)
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var x = 20f + i * 54f + shift;
+                var h = (120f + 30f * Noise.Hash(i, 0, 41)) * scale;
+                var lean = (i % 2 == 0 ? 14f : -12f) * scale;
+                c.Fill(Tongue(x, H + 6f, 34f * MathF.Max(scale, 0.6f), h, lean), color);
+            }
+            c.Fill(Sdf.Box(-2f, H - 30f * scale, W + 2f, H + 2f), color);
+        }
     }
 
-    /// Rising tongues along the bottom edge, <paramref name="height"/> tall at their highest.
-    private static void FlameTongues(Canvas c, float bottom, float height, Rgba color, float phase)
+    /// One flame tongue rising from a round foot at (x, bottom) to a curved tip <paramref name="height"/> above.
+    private static Shape Tongue(float x, float bottom, float r, float height, float lean)
     {
-        var shape = new FuncShape((x, y) =>
-        {
-            var u = x / W * MathF.PI * 2f;
-            var top = bottom - height * (0.55f + 0.3f * MathF.Sin(u * 3f + phase) + 0.15f * MathF.Sin(u * 7f + phase * 2f));
-            return (top - y) * 0.7f;
-        });
-        c.Fill(shape, color);
+        var tip = Sdf.Poly(
+            x - r, bottom,
+            x - r * 0.8f - lean * 0.2f, bottom - height * 0.35f,
+            x - r * 0.2f + lean * 0.5f, bottom - height * 0.75f,
+            x + lean, bottom - height,
+            x + r * 0.5f + lean * 0.6f, bottom - height * 0.55f,
+            x + r * 0.9f + lean * 0.2f, bottom - height * 0.25f,
+            x + r, bottom);
+        return tip.Union(Sdf.Circle(x, bottom - r * 0.6f, r));
     }
 
     public static void Dragon(Canvas c)
     {
         Ground(c, Rgba.Hex("#E0332F"), Rgba.Hex("#B01E22"));
-        Rgba gold = Palette.gold, goldDark = Palette.goldShade;
-        c.Fill(Sdf.Circle(208f, 40f, 16f), Rgba.Hex("#FFF4D0"));
-        // The body: a thick S curve from the tail at the lower left to the head at the upper right.
-        float[] spine = [22f, 120f, 48f, 138f, 80f, 132f, 104f, 104f, 128f, 86f, 156f, 94f, 176f, 116f, 200f, 118f, 214f, 96f, 206f, 74f];
-        for (var i = 0; i + 3 < spine.Length; i += 2)
+        Rgba gold = Palette.gold, goldDark = Palette.goldShade, goldLight = Palette.goldLight, ink = Rgba.Hex("#1B1C24");
+        c.Fill(Sdf.Circle(52f, 40f, 14f), Rgba.Hex("#FFF4D0"));
+        c.Fill(Sdf.Path(3f, 40f, 46f, 48f, 34f, 60f, 36f), Rgba.Hex("#FFD36B"));
+        // A sinuous body thickening from the tail (left) to the neck (right).
+        static float Spine(float x) => 110f + 24f * MathF.Sin((x - 30f) / 150f * MathF.PI * 2f + MathF.PI);
+        static float HalfWidth(float x) => 5f + 12f * Math.Clamp((x - 26f) / 170f, 0f, 1f);
+        Shape BodyBand(float grow, float shift) => new FuncShape((x, y) =>
         {
-            float x0 = spine[i], y0 = spine[i + 1], x1 = spine[i + 2], y1 = spine[i + 3];
-            float mx = (x0 + x1) * 0.5f, my = (y0 + y1) * 0.5f;
-            c.Fill(Sdf.Poly(mx - 6f, my - 10f, mx + 6f, my - 10f, mx, my - 26f).Rotate(MathF.Atan2(y1 - y0, x1 - x0) * 180f / MathF.PI, mx, my), goldDark);
-        }
-        var width = 10f;
-        for (var i = 0; i + 3 < spine.Length; i += 2)
+            var slope = (Spine(x + 1f) - Spine(x - 1f)) * 0.5f;
+            var d = (MathF.Abs(y - Spine(x) - shift) - HalfWidth(x) - grow) / MathF.Sqrt(1f + slope * slope);
+            return MathF.Max(d, MathF.Max(26f - x, x - 198f));
+        });
+        for (var x = 44f; x < 190f; x += 15f)
         {
-            width = MathF.Min(24f, 8f + i * 1.4f);
-            c.Fill(Sdf.Line(spine[i], spine[i + 1], spine[i + 2], spine[i + 3], width), gold);
+            var y = Spine(x) - HalfWidth(x);
+            var slope = (Spine(x + 1f) - Spine(x - 1f)) * 0.5f;
+            c.Fill(Sdf.Poly(x - 6f, y + 4f, x + 6f, y + 4f, x - 3f, y - 10f).Rotate(MathF.Atan(slope) * 180f / MathF.PI, x, y), goldDark);
         }
-        c.Fill(Sdf.Path(4f, 60f, 136f, 84f, 128f, 106f, 102f, 128f, 90f, 154f, 98f, 174f, 120f, 200f, 122f), Palette.goldLight);
-        // Head with snout, horns, whiskers and an eye.
-        var head = Sdf.Circle(200f, 70f, 20f).Union(Sdf.Box(206f, 60f, 244f, 82f, 9f));
-        c.Fill(Sdf.Path(6f, 190f, 54f, 176f, 30f).Union(Sdf.Path(6f, 202f, 52f, 200f, 26f)), goldDark);
-        c.Fill(head, gold);
-        c.Fill(Sdf.Circle(204f, 64f, 6f), Rgba.white);
-        c.Fill(Sdf.Circle(206f, 64f, 3f), Rgba.Hex("#1B1C24"));
-        c.Fill(Sdf.Path(3f, 240f, 78f, 250f, 96f, 238f, 110f), goldDark);
-        c.Fill(Sdf.Line(222f, 76f, 242f, 76f, 3f), goldDark);
-        // Claws.
-        foreach (var (x, y) in new[] { (96f, 118f), (168f, 112f) })
+        foreach (var x in new[] { 82f, 150f })
         {
-            c.Fill(Sdf.Path(6f, x, y, x - 6f, y + 18f).Union(Sdf.Path(4f, x - 6f, y + 18f, x - 14f, y + 22f), Sdf.Path(4f, x - 6f, y + 18f, x, y + 26f)), gold);
+            var y = Spine(x);
+            var claw = Sdf.Path(6f, x, y, x - 4f, y + 24f).Union(Sdf.Path(4f, x - 4f, y + 24f, x - 13f, y + 28f), Sdf.Path(4f, x - 4f, y + 24f, x + 4f, y + 30f), Sdf.Path(4f, x - 4f, y + 24f, x - 8f, y + 32f));
+            c.Fill(claw, goldDark);
         }
-        c.Fill(Sdf.Path(7f, 22f, 120f, 10f, 108f).Union(Sdf.Poly(4f, 96f, 18f, 104f, 8f, 116f)), gold);
+        c.Fill(BodyBand(0f, 0f).Union(Sdf.Line(194f, Spine(194f), 204f, 70f, 30f)), gold);
+        c.Fill(BodyBand(-9f, 6f), goldLight);
+        c.Fill(Sdf.Poly(30f, 110f, 14f, 96f, 22f, 114f, 12f, 126f, 30f, 118f).Grow(1f), goldDark);
+        // Head: skull, snout, jaw, horns, mane, eye and whiskers.
+        c.Fill(Sdf.Poly(182f, 48f, 170f, 60f, 184f, 64f, 172f, 78f, 190f, 78f), goldDark);
+        c.Fill(Sdf.Path(6f, 196f, 46f, 182f, 22f).Union(Sdf.Path(6f, 208f, 44f, 206f, 18f)), goldDark);
+        c.Fill(Sdf.Box(212f, 74f, 240f, 86f, 5f), goldDark);
+        c.Fill(Sdf.Circle(204f, 62f, 20f).Union(Sdf.Box(206f, 52f, 244f, 76f, 10f)), gold);
+        c.Fill(Sdf.Circle(208f, 56f, 6f), Rgba.white);
+        c.Fill(Sdf.Circle(210f, 56f, 3f), ink);
+        c.Fill(Sdf.Circle(236f, 58f, 2.5f), ink);
+        c.Fill(Sdf.Path(3f, 240f, 70f, 250f, 92f, 240f, 110f), goldLight);
+        c.Fill(Sdf.Path(3f, 232f, 84f, 236f, 104f, 228f, 118f), goldLight);
     }
 
     public static void Crown(Canvas c)

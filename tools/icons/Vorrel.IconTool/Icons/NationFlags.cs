@@ -113,32 +113,32 @@ public static class NationFlags
         float cx = W / 2f, cy = H / 2f;
         Rgba leaf = Rgba.Hex("#2E8B3E"), brown = Rgba.Hex("#8B5A2B"), darkBrown = Rgba.Hex("#5E3A1A");
         // Wreath of oak and laurel under the scene.
-        var wreath = Sdf.Circle(cx, cy - 6f, 40f).Ring(4f).Intersect(Sdf.Below(cy + 4f));
+        var wreath = Sdf.Circle(cx, cy - 2f, 42f).Ring(4.5f).Intersect(Sdf.Below(cy + 5.6f));
         c.Fill(wreath, leaf);
         for (var i = 0; i < 7; i++)
         {
             var a = (200f - i * 36f / 1.6f) * MathF.PI / 180f;
             foreach (var side in new[] { -1f, 1f })
             {
-                float lx = cx + side * MathF.Cos(a) * 40f, ly = cy - 6f - MathF.Sin(a) * 40f;
+                float lx = cx + side * MathF.Cos(a) * 42f, ly = cy - 2f - MathF.Sin(a) * 42f;
                 if (ly > cy)
                 {
-                    c.Fill(new Ellipse(lx, ly, 7f, 3.5f).Rotate(side * (i * 20f - 40f), lx, ly), leaf);
+                    c.Fill(new Ellipse(lx, ly, 8f, 4f).Rotate(side * (i * 20f - 40f), lx, ly), leaf);
                 }
             }
         }
-        c.Fill(Sdf.Box(cx - 14f, cy + 30f, cx + 14f, cy + 36f, 3f), Rgba.Hex("#CE1126"));
+        c.Fill(Sdf.Box(cx - 19.6f, cy + 42f, cx + 19.6f, cy + 50.4f, 3f), Rgba.Hex("#CE1126"));
         // The cactus on its rock.
-        c.Fill(new Ellipse(cx, cy + 26f, 16f, 5f), Rgba.Hex("#3B6FB6"));
-        c.Fill(new Ellipse(cx, cy + 14f, 8f, 12f).Union(new Ellipse(cx - 12f, cy + 8f, 6f, 9f).Rotate(-25f, cx - 12f, cy + 8f), new Ellipse(cx + 12f, cy + 8f, 6f, 9f).Rotate(25f, cx + 12f, cy + 8f)), Rgba.Hex("#4C9A3A"));
+        c.Fill(new Ellipse(cx, cy + 36.4f, 22.4f, 7f), Rgba.Hex("#3B6FB6"));
+        c.Fill(new Ellipse(cx, cy + 19.6f, 11.2f, 16.8f).Union(new Ellipse(cx - 16.8f, cy + 11.2f, 8.4f, 12.6f).Rotate(-25f, cx - 16.8f, cy + 11.2f), new Ellipse(cx + 16.8f, cy + 11.2f, 8.4f, 12.6f).Rotate(25f, cx + 16.8f, cy + 11.2f)), Rgba.Hex("#4C9A3A"));
         // The eagle, facing left, one wing raised, the snake in its beak.
-        c.Fill(Sdf.Poly(cx + 2f, cy - 10f, cx + 24f, cy - 38f, cx + 30f, cy - 18f, cx + 18f, cy + 2f).Grow(2f), darkBrown);
-        c.Fill(new Ellipse(cx + 2f, cy - 6f, 14f, 17f).Rotate(20f, cx + 2f, cy - 6f), brown);
-        c.Fill(Sdf.Poly(cx + 8f, cy + 8f, cx + 22f, cy + 16f, cx + 10f, cy + 18f), darkBrown);
-        c.Fill(Sdf.Circle(cx - 8f, cy - 24f, 7f), brown);
-        c.Fill(Sdf.Poly(cx - 14f, cy - 26f, cx - 22f, cy - 22f, cx - 13f, cy - 20f), Rgba.Hex("#E0A020"));
-        c.Fill(Sdf.Path(3f, cx - 20f, cy - 21f, cx - 26f, cy - 12f, cx - 18f, cy - 6f, cx - 26f, cy + 2f), Rgba.Hex("#5FA83A"));
-        c.Fill(Sdf.Line(cx - 2f, cy + 8f, cx - 4f, cy + 4f, 4f), Rgba.Hex("#E0A020"));
+        c.Fill(Sdf.Poly(cx + 2.8f, cy - 14f, cx + 33.6f, cy - 53.2f, cx + 42f, cy - 25.2f, cx + 25.2f, cy + 2.8f).Grow(2.5f), darkBrown);
+        c.Fill(new Ellipse(cx + 2.8f, cy - 8.4f, 19.6f, 23.8f).Rotate(20f, cx + 2.8f, cy - 8.4f), brown);
+        c.Fill(Sdf.Poly(cx + 11.2f, cy + 11.2f, cx + 30.8f, cy + 22.4f, cx + 14f, cy + 25.2f), darkBrown);
+        c.Fill(Sdf.Circle(cx - 11.2f, cy - 33.6f, 9.8f), brown);
+        c.Fill(Sdf.Poly(cx - 19.6f, cy - 36.4f, cx - 30.8f, cy - 30.8f, cx - 18.2f, cy - 28f), Rgba.Hex("#E0A020"));
+        c.Fill(Sdf.Path(4.2f, cx - 28f, cy - 29.4f, cx - 36.4f, cy - 16.8f, cx - 25.2f, cy - 8.4f, cx - 36.4f, cy + 2.8f), Rgba.Hex("#5FA83A"));
+        c.Fill(Sdf.Line(cx - 2.8f, cy + 11.2f, cx - 5.6f, cy + 5.6f, 5.6f), Rgba.Hex("#E0A020"));
     }
 
     public static void Australia(Canvas c)

@@ -22,7 +22,7 @@ public static class TrailIcons
         drawers["icon.fx.lightning"] = Lightning;
     }
 
-    private static Swoosh Streak() => new(16f, WheelX, WheelY + 4f, 78f, 4f, 26f);
+    private static Swoosh Streak() => new(18f, WheelX, WheelY + 4f, 78f, 1.5f, 27f);
 
     private static void Wheel(Canvas c) => Parts.Wheel(c, WheelX, WheelY, WheelR);
 
@@ -145,7 +145,7 @@ public static class TrailIcons
 
     public static void Lightning(Canvas c)
     {
-        float[] bolt = [WheelX - 10f, WheelY + 2f, 160f, 146f, 150f, 176f, 104f, 130f, 92f, 160f, 50f, 108f, 40f, 128f, 14f, 86f];
+        float[] bolt = [WheelX - 10f, WheelY + 2f, 160f, 146f, 150f, 176f, 104f, 130f, 92f, 160f, 54f, 108f, 46f, 128f, 30f, 92f];
         c.Fill(Sdf.Path(30f, bolt), Rgba.Hex("#B8F1FF"));
         c.Fill(Sdf.Path(14f, bolt), Rgba.Hex("#FFE94D"));
         c.Fill(Sdf.Path(5f, bolt), Rgba.white);

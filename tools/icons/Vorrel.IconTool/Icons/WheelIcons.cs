@@ -92,7 +92,9 @@ public static class WheelIcons
     {
         Tyre(c, Disc(R), 84f);
         c.Fill(Disc(84f), Rgba.Hex("#23252F"));
-        c.Fill(Sdf.Box(C - 22f, C - 74f, C + 22f, C - 40f, 10f).Rotate(-35f, C, C), Rgba.Hex("#E8383D"));
+        // The brake caliper behind the spokes: a segment of a ring.
+        var caliper = Disc(76f).Subtract(Disc(50f)).Intersect(Sdf.Poly(C, C, C - 120f, C - 40f, C - 50f, C - 120f)).Grow(3f);
+        c.Fill(caliper, Gradient.Vertical(C - 80f, C, Rgba.Hex("#FF5A5F"), Rgba.Hex("#C81E2A")));
         var spokes = Spokes(10, 14f, 82f, 7f).Union(Spokes(10, 40f, 82f, 5f, 18f).Intersect(Disc(82f)));
         c.Fill(spokes.Union(Disc(84f).Ring(5f)), Metal(84f, Palette.rim.Lighter(0.5f), Palette.rimShade));
         c.Fill(Disc(22f), Metal(22f, Palette.rim.Lighter(0.3f), Palette.rimShade));
