@@ -1,0 +1,100 @@
+namespace Vorrel.Engine.Tests.Physics;
+
+public class QueryTests
+{
+    static void Wall(string name, float x, int layer)
+    {
+        var go = new GameObject(name) { layer = layer };
+        go.transform.position = new Vector3(x, 0f, 0f);
+        go.AddComponent<BoxCollider2D>().size = new Vector2(1f, 4f);
+    }
+
+    [Theory]
+    [InlineData(-1, "near", 4.5f)]
+    [InlineData(1 << 9, "far", 9.5f)]
+    [InlineData(1 << 3, null, 0f)]
+    [InlineData(Physics2D.DefaultRaycastLayers, "near", 4.5f)]
+    public void A_ray_reports_the_nearest_collider_on_its_layer_mask(int mask, string? expected, float distance)
+    {
+        using var fixture = new PhysicsFixture();
+        Wall("near", 5f, 0);
+        Wall("far", 10f, 9);
+        fixture.Steps(1);
+        RaycastHit2D hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX * 3f, 20f, mask);
+        Assert.Equal(expected, hit.collider?.gameObject.name);
+        Assert.Equal(expected is not null, (bool)hit);
+        if (expected is not null)
+        {
+            Assert.Equal(distance, hit.distance, 4);
+            Assert.Equal(distance / 20f, hit.fraction, 4);
+            Assert.Equal(new Vector2(distance, 0f), hit.point);
+            Assert.Equal(-Vector2.UnitX, hit.normal);
+        }
+    }
+
+    [Fact]
+    public void A_short_ray_misses_and_ignore_raycast_layer_is_skipped_by_default()
+    {
+        using var fixture = new PhysicsFixture();
+        Wall("near", 5f, 2);
+        fixture.Steps(1);
+        Assert.Null(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 20f).collider);
+        Assert.NotNull(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 20f, Physics2D.AllLayers).collider);
+        Assert.Null(Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 4f, Physics2D.AllLayers).collider);
+    }
+
+    [Fact]
+    public void A_ray_starting_inside_a_collider_reports_it_at_distance_zero()
+    {
+        using var fixture = new PhysicsFixture();
+        Wall("near", 5f, 0);
+        Wall("far", 10f, 0);
+        fixture.Steps(1);
+        RaycastHit2D hit = Physics2D.Raycast(new Vector2(5f, 0f), Vector2.UnitX, 20f);
+        Assert.Equal("near", hit.collider?.gameObject.name);
+        Assert.Equal(0f, hit.distance);
+        Assert.Equal(new Vector2(5f, 0f), hit.point);
+
+        Physics2D.queriesStartInColliders = false;
+        Assert.Equal("far", Physics2D.Raycast(new Vector2(5f, 0f), Vector2.UnitX, 20f).collider?.gameObject.name);
+    }
+
+    [Fact]
+    public void The_non_allocating_ray_lists_each_collider_once_nearest_first()
+    {
+        using var fixture = new PhysicsFixture();
+        Wall("far", 10f, 0);
+        // A concave U split into several pieces is still one collider.
+        var cup = new GameObject("cup");
+        cup.transform.position = new Vector3(5f, 0f, 0f);
+        cup.AddComponent<PolygonCollider2D>().points =
+        [
+            new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(0.5f, 1f), new(0.5f, -0.5f), new(-0.5f, -0.5f), new(-0.5f, 1f), new(-1f, 1f),
+        ];
+        fixture.Steps(1);
+        Assert.True(cup.GetComponent<PolygonCollider2D>()!.shapeCount > 1);
+
+        var results = new RaycastHit2D[4];
+        int count = Physics2D.RaycastNonAlloc(new Vector2(0f, -0.75f), Vector2.UnitX, results, 20f);
+        Assert.Equal(2, count);
+        Assert.Equal("cup", results[0].collider!.gameObject.name);
+        Assert.Equal(4f, results[0].distance, 4);
+        Assert.Equal("far", results[1].collider!.gameObject.name);
+    }
+
+    [Fact]
+    public void Overlap_queries_respect_layers_and_triggers()
+    {
+        using var fixture = new PhysicsFixture();
+        Wall("near", 5f, 0);
+        var trigger = new GameObject("zone");
+        trigger.AddComponent<CircleCollider2D>().isTrigger = true;
+        fixture.Steps(1);
+        Assert.Equal("near", Physics2D.OverlapPoint(new Vector2(5f, 1f))?.gameObject.name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(5f, 1f), 1 << 4));
+        Assert.Equal("near", Physics2D.OverlapCircle(new Vector2(3.8f, 0f), 1f)?.gameObject.name);
+        Assert.Equal("zone", Physics2D.OverlapPoint(Vector2.Zero)?.gameObject.name);
+        Physics2D.queriesHitTriggers = false;
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+    }
+}
