@@ -8,6 +8,9 @@ public sealed class AudioClip(string name, float length, int frequency = 44100, 
     public int frequency { get; } = frequency;
     public int channels { get; } = channels;
 
+    /// The encoded file (WAV or Ogg Vorbis) the clip was read from, decoded by the backend on first play.
+    public byte[]? fileData { get; set; }
+
     /// Decoded sound data owned by the audio backend.
     public object? backendData { get; set; }
 

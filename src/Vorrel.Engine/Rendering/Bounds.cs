@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Vorrel.Engine;
 
-/// An axis-aligned box given by its centre and its size.
+/// An axis-aligned box given by its centre and extents.
 public struct Bounds : IEquatable<Bounds>
 {
     public Vector3 center;
@@ -33,16 +33,33 @@ public struct Bounds : IEquatable<Bounds>
 
     public void Encapsulate(Bounds other)
     {
-        Vector3 lo = Vector3.Min(min, other.min);
-        Vector3 hi = Vector3.Max(max, other.max);
-        SetMinMax(lo, hi);
+        Encapsulate(other.min);
+        Encapsulate(other.max);
     }
 
     public readonly bool Contains(Vector3 point)
-        => point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y && point.Z >= min.Z && point.Z <= max.Z;
+    {
+        Vector3 lo = min;
+        Vector3 hi = max;
+        return point.X >= lo.X && point.Y >= lo.Y && point.Z >= lo.Z && point.X <= hi.X && point.Y <= hi.Y && point.Z <= hi.Z;
+    }
 
     public readonly bool Intersects(Bounds other)
-        => min.X <= other.max.X && max.X >= other.min.X && min.Y <= other.max.Y && max.Y >= other.min.Y && min.Z <= other.max.Z && max.Z >= other.min.Z;
+    {
+        Vector3 a0 = min, a1 = max, b0 = other.min, b1 = other.max;
+        return a0.X <= b1.X && a1.X >= b0.X && a0.Y <= b1.Y && a1.Y >= b0.Y && a0.Z <= b1.Z && a1.Z >= b0.Z;
+    }
+
+    /// The box around this one after a transform (for world-space bounds of a renderer).
+    public readonly Bounds Transformed(Matrix4x4 matrix)
+    {
+        Vector3 c = Vector3.Transform(center, matrix);
+        Vector3 e = new(
+            MathF.Abs(matrix.M11) * extents.X + MathF.Abs(matrix.M21) * extents.Y + MathF.Abs(matrix.M31) * extents.Z,
+            MathF.Abs(matrix.M12) * extents.X + MathF.Abs(matrix.M22) * extents.Y + MathF.Abs(matrix.M32) * extents.Z,
+            MathF.Abs(matrix.M13) * extents.X + MathF.Abs(matrix.M23) * extents.Y + MathF.Abs(matrix.M33) * extents.Z);
+        return new Bounds { center = c, extents = e };
+    }
 
     public readonly bool Equals(Bounds other) => center == other.center && extents == other.extents;
 

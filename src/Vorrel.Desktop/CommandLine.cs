@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vorrel.Desktop;
+
+/// The command line of `vorrel`. Options are rows of one table, so a new option is one more row.
+public static class CommandLine
+{
+    public static readonly List<CommandOption> options =
+    [
+        new("--data-dir", "DIR", "folder for settings, save file, log and screenshots", (o, v) => { o.dataDir = v; return null; }),
+        new("--windowed", null, "open in a window (the default)", (o, _) => { o.fullscreen = false; return null; }),
+        new("--fullscreen", null, "open full screen", (o, _) => { o.fullscreen = true; return null; }),
+        new("--size", "WxH", "window size in pixels (default 540x960)", ApplySize),
+        new("--frames", "N", "quit after N frames", (o, v) => PositiveInt(v, "--frames", n => o.frames = n)),
+        new("--screenshot", "PATH", "save the last frame as a PNG (F12 in play saves into the data folder)", (o, v) => { o.screenshotPath = v; return null; }),
+        new("--headless", null, "no window: run the game on the headless host", (o, _) => { o.headless = true; return null; }),
+        new("--seed", "N", "seed the shared random generator", (o, v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? Set(() => o.seed = n) : $"--seed needs a whole number, not '{v}'"),
+        new("--help", null, "show this help", (o, _) => { o.help = true; return null; }),
+    ];
+
+    /// Reads the arguments; on failure `error` says why and the result is null.
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var result = new LaunchOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? inline = null;
+            int eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            CommandOption? option = options.Find(o => o.name == arg);
+            if (option is null)
+            {
+                error = $"unknown option '{args[i]}'";
+                return null;
+            }
+            string? value = null;
+            if (option.valueName is not null)
+            {
+                if (inline is not null)
+                {
+                    value = inline;
+                }
+                else if (i + 1 < args.Count)
+                {
+                    value = args[++i];
+                }
+                else
+                {
+                    error = $"{option.name} needs a value ({option.valueName})";
+                    return null;
+                }
+            }
+            else if (inline is not null)
+            {
+                error = $"{option.name} takes no value";
+                return null;
+            }
+            error = option.apply(result, value);
+            if (error is not null)
+            {
+                return null;
+            }
+        }
+        return result;
+    }
+
+    public static string Usage()
+    {
+        var sb = new StringBuilder("Usage: vorrel [options]\n\nOptions:\n");
+        foreach (CommandOption o in options)
+        {
+            string left = o.valueName is null ? o.name : $"{o.name} {o.valueName}";
+            sb.Append("  ").Append(left.PadRight(20)).Append(o.help).Append('\n');
+        }
+        return sb.ToString();
+    }
+
+    static string? ApplySize(LaunchOptions o, string? v)
+    {
+        string[] parts = (v ?? "").Split('x', 'X');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w < 64 || h < 64 || w > 16384 || h > 16384)
+        {
+            return $"--size needs WIDTHxHEIGHT in pixels (64 to 16384), not '{v}'";
+        }
+        o.width = w;
+        o.height = h;
+        return null;
+    }
+
+    static string? PositiveInt(string? v, string name, Action<int> set)
+    {
+        if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+        {
+            return $"{name} needs a whole number of at least 1, not '{v}'";
+        }
+        set(n);
+        return null;
+    }
+
+    static string? Set(Action set)
+    {
+        set();
+        return null;
+    }
+}

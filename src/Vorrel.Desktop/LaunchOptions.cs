@@ -1,0 +1,15 @@
+namespace Vorrel.Desktop;
+
+/// What the command line asked for.
+public sealed class LaunchOptions
+{
+    public string? dataDir { get; set; }
+    public bool fullscreen { get; set; }
+    public int width { get; set; } = 540;
+    public int height { get; set; } = 960;
+    public int? frames { get; set; }
+    public string? screenshotPath { get; set; }
+    public bool headless { get; set; }
+    public int? seed { get; set; }
+    public bool help { get; set; }
+}

@@ -1,0 +1,77 @@
+using Vorrel.Desktop.Demo;
+using Vorrel.Engine;
+using Vorrel.Engine.Desktop.Hosting;
+using Vorrel.Engine.Hosting;
+
+namespace Vorrel.Desktop;
+
+/// The `vorrel` command: parses the command line and runs the game in a window or headless.
+public static class Program
+{
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        LaunchOptions? options = CommandLine.Parse(args, out string? error);
+        if (options is null)
+        {
+            errors.WriteLine($"vorrel: {error}");
+            errors.Write(CommandLine.Usage());
+            return 2;
+        }
+        if (options.help)
+        {
+            output.Write(CommandLine.Usage());
+            return 0;
+        }
+        if (options.headless && options.screenshotPath is not null)
+        {
+            errors.WriteLine("vorrel: --screenshot needs a window; the headless host draws nothing.");
+            return 2;
+        }
+        if (options.seed is int seed)
+        {
+            Engine.Random.InitState(seed);
+        }
+        string dataPath = DataPaths.ResolveDataPath(options.dataDir);
+        string contentPath = DataPaths.ResolveContentPath();
+        return options.headless ? RunHeadless(options, dataPath, contentPath, output) : DesktopHost.Run(new DesktopOptions
+        {
+            dataPath = dataPath,
+            contentPath = contentPath,
+            boot = Boot,
+            fullscreen = options.fullscreen,
+            width = options.width,
+            height = options.height,
+            frames = options.frames,
+            screenshotPath = options.screenshotPath is null ? null : Path.GetFullPath(options.screenshotPath),
+        }, errors);
+    }
+
+    /// Builds the game into a fresh runtime. Until the game's scenes exist, that is the demo scene.
+    static void Boot(Runtime runtime) => DemoScene.Boot(runtime);
+
+    static int RunHeadless(LaunchOptions options, string dataPath, string contentPath, TextWriter output)
+    {
+        using var host = new HeadlessHost(new HostOptions
+        {
+            dataPath = dataPath,
+            contentPath = contentPath,
+            screenWidth = options.width,
+            screenHeight = options.height,
+            seed = options.seed,
+            logToConsole = true,
+        });
+        host.runtime.MakeCurrent();
+        Boot(host.runtime);
+        int frames = 0;
+        while ((options.frames is not int limit || frames < limit) && !host.runtime.quitRequested)
+        {
+            host.Step();
+            frames++;
+        }
+        host.runtime.NotifyQuit();
+        output.WriteLine($"vorrel: ran {frames} frames headless");
+        return 0;
+    }
+}

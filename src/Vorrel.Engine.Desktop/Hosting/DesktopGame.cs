@@ -1,0 +1,257 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Vorrel.Engine.Desktop.Audio;
+using Vorrel.Engine.Desktop.Input;
+using Vorrel.Engine.Desktop.Rendering;
+using Vorrel.Engine.Desktop.Text;
+using Vorrel.Engine.Desktop.UI;
+using Vorrel.Engine.UI;
+
+namespace Vorrel.Engine.Desktop.Hosting;
+
+/// The MonoGame window that runs the engine: one runtime tick per drawn frame, the world and UI drawn
+/// into an off-screen frame (kept for screenshots) and shown. Focus loss and minimising pause the
+/// game, closing the window quits it; F11 or Alt+Enter toggles full screen, F12 saves a screenshot.
+public sealed class DesktopGame : Game
+{
+    readonly DesktopOptions m_options;
+    readonly GraphicsDeviceManager m_graphics;
+    Runtime? m_runtime;
+    DesktopAudioBackend? m_audio;
+    DesktopInput? m_input;
+    GamepadHaptics? m_haptics;
+    GpuResources? m_gpu;
+    FontLibrary? m_fonts;
+    WorldRenderer? m_world;
+    UIRenderer? m_ui;
+    SpriteBatch? m_blit;
+    RenderTarget2D? m_frame;
+    int m_frames;
+    int m_vSync = -2;
+    int m_targetFrameRate = -2;
+    bool m_toggleHeld;
+    bool m_shotHeld;
+    bool m_resizing;
+
+    public DesktopGame(DesktopOptions options)
+    {
+        m_options = options;
+        m_graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.width,
+            PreferredBackBufferHeight = options.height,
+            IsFullScreen = options.fullscreen,
+            HardwareModeSwitch = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredDepthStencilFormat = DepthFormat.Depth24,
+        };
+        Window.Title = options.title;
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        IsFixedTimeStep = false;
+    }
+
+    /// Frames drawn so far.
+    public int frameCount => m_frames;
+
+    /// Error text when the run failed inside the game loop (an exception escaped a frame).
+    public Exception? failure { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.ClientSizeChanged += OnResize;
+        Activated += (_, _) => SetFocus(true);
+        Deactivated += (_, _) => SetFocus(false);
+        Exiting += (_, _) => m_runtime?.NotifyQuit();
+
+        m_audio = new DesktopAudioBackend();
+        m_input = new DesktopInput(Window) { screenHeight = BackBufferHeight };
+        m_haptics = new GamepadHaptics();
+        Haptics.output = m_haptics;
+        m_runtime = new Runtime(new RuntimeOptions
+        {
+            dataPath = m_options.dataPath,
+            contentPath = m_options.contentPath,
+            audio = m_audio,
+            input = m_input,
+            screenWidth = BackBufferWidth,
+            screenHeight = BackBufferHeight,
+        });
+        if (m_audio.startupWarning is { } warning)
+        {
+            Debug.LogWarning(warning);
+        }
+        m_gpu = new GpuResources(GraphicsDevice);
+        m_fonts = new FontLibrary(Path.Combine(m_options.contentPath, "fonts"));
+        m_world = new WorldRenderer(GraphicsDevice, m_gpu);
+        m_ui = new UIRenderer(GraphicsDevice, m_gpu, m_fonts);
+        m_blit = new SpriteBatch(GraphicsDevice);
+        m_runtime.GetService<UISystem>().textMeasurer = m_ui;
+        m_runtime.render = RenderFrame;
+        m_options.boot(m_runtime);
+    }
+
+    int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
+    int BackBufferHeight => GraphicsDevice.PresentationParameters.BackBufferHeight;
+
+    protected override void Update(GameTime gameTime)
+    {
+        KeyboardState keys = Keyboard.GetState();
+        bool toggle = IsActive && (keys.IsKeyDown(Keys.F11) || ((keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt)) && keys.IsKeyDown(Keys.Enter)));
+        if (toggle && !m_toggleHeld)
+        {
+            m_graphics.IsFullScreen = !m_graphics.IsFullScreen;
+            if (!m_graphics.IsFullScreen)
+            {
+                m_graphics.PreferredBackBufferWidth = m_options.width;
+                m_graphics.PreferredBackBufferHeight = m_options.height;
+            }
+            m_graphics.ApplyChanges();
+        }
+        m_toggleHeld = toggle;
+        bool shot = IsActive && keys.IsKeyDown(Keys.F12);
+        if (shot && !m_shotHeld && m_frame is not null && m_runtime is not null)
+        {
+            SaveShot(Screenshot.NextPath(m_runtime.dataPath));
+        }
+        m_shotHeld = shot;
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        Runtime runtime = m_runtime!;
+        ApplyDisplaySettings(runtime);
+        runtime.screenWidth = BackBufferWidth;
+        runtime.screenHeight = BackBufferHeight;
+        m_input!.screenHeight = BackBufferHeight;
+        m_input.active = IsActive;
+        try
+        {
+            runtime.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
+        }
+        catch (Exception e)
+        {
+            // A fault in game code is logged and the frame goes on; the player's data is the game's to save.
+            Debug.LogException(e);
+        }
+        m_haptics!.Update();
+        m_frames++;
+        if (m_frame is not null)
+        {
+            GraphicsDevice.SetRenderTarget(null);
+            GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+            m_blit!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            m_blit.Draw(m_frame, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+            m_blit.End();
+        }
+        if (m_options.frames is int limit && m_frames >= limit)
+        {
+            Finish();
+        }
+        else if (runtime.quitRequested)
+        {
+            Finish();
+        }
+        base.Draw(gameTime);
+    }
+
+    void Finish()
+    {
+        if (m_options.screenshotPath is { } path && m_frame is not null)
+        {
+            SaveShot(path);
+        }
+        Exit();
+    }
+
+    void SaveShot(string path)
+    {
+        try
+        {
+            Screenshot.Save(m_frame!, path);
+            Debug.Log($"Screenshot saved to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Screenshot could not be saved to {path}: {e.Message}");
+        }
+    }
+
+    /// Step 7 of the frame: draw the world and the UI into the off-screen frame.
+    void RenderFrame()
+    {
+        int w = Math.Max(1, BackBufferWidth), h = Math.Max(1, BackBufferHeight);
+        if (m_frame is null || m_frame.Width != w || m_frame.Height != h)
+        {
+            m_frame?.Dispose();
+            m_frame = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.Depth24);
+        }
+        GraphicsDevice.SetRenderTarget(m_frame);
+        GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        m_world!.Draw(m_runtime!.GetService<RenderRegistry>(), w, h);
+        m_ui!.Draw(m_runtime.GetService<UISystem>(), w, h);
+        GraphicsDevice.SetRenderTarget(null);
+    }
+
+    void ApplyDisplaySettings(Runtime runtime)
+    {
+        if (runtime.vSyncCount == m_vSync && runtime.targetFrameRate == m_targetFrameRate)
+        {
+            return;
+        }
+        m_vSync = runtime.vSyncCount;
+        m_targetFrameRate = runtime.targetFrameRate;
+        m_graphics.SynchronizeWithVerticalRetrace = m_vSync > 0;
+        IsFixedTimeStep = m_targetFrameRate > 0;
+        if (m_targetFrameRate > 0)
+        {
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / m_targetFrameRate);
+        }
+        m_graphics.ApplyChanges();
+    }
+
+    void OnResize(object? sender, EventArgs e)
+    {
+        if (m_resizing || m_graphics.IsFullScreen)
+        {
+            return;
+        }
+        Rectangle client = Window.ClientBounds;
+        int w = Math.Max(m_options.minimumWidth, client.Width), h = Math.Max(m_options.minimumHeight, client.Height);
+        m_resizing = true;
+        m_graphics.PreferredBackBufferWidth = w;
+        m_graphics.PreferredBackBufferHeight = h;
+        m_graphics.ApplyChanges();
+        m_resizing = false;
+    }
+
+    void SetFocus(bool focused)
+    {
+        if (m_runtime is null)
+        {
+            return;
+        }
+        m_runtime.SetFocused(focused);
+        m_runtime.SetPaused(!focused);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            Haptics.output = null;
+            m_ui?.Dispose();
+            m_world?.Dispose();
+            m_fonts?.Dispose();
+            m_gpu?.Dispose();
+            m_frame?.Dispose();
+            m_blit?.Dispose();
+            m_audio?.Dispose();
+            m_runtime?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

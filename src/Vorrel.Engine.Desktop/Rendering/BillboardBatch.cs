@@ -1,0 +1,161 @@
+using Microsoft.Xna.Framework.Graphics;
+using XnaMatrix = Microsoft.Xna.Framework.Matrix;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaVector3 = Microsoft.Xna.Framework.Vector3;
+
+namespace Vorrel.Engine.Desktop.Rendering;
+
+/// Camera-facing geometry built each frame into reused vertex arrays: particle quads, trail ribbons
+/// and the sky gradient.
+public sealed class BillboardBatch : IDisposable
+{
+    readonly GraphicsDevice m_device;
+    VertexPositionColorTexture[] m_vertices = new VertexPositionColorTexture[1024];
+
+    public BillboardBatch(GraphicsDevice device)
+    {
+        m_device = device;
+    }
+
+    public void DrawParticles(ParticleSystem ps, Camera camera, BasicEffect effect, GpuResources gpu, XnaMatrix view, XnaMatrix projection, RenderRegistry world)
+    {
+        ReadOnlySpan<Particle> particles = ps.liveParticles;
+        Ensure(particles.Length * 6);
+        System.Numerics.Vector3 right = camera.transform.right, up = camera.transform.up;
+        bool local = ps.main.simulationSpace == ParticleSystemSimulationSpace.Local;
+        System.Numerics.Matrix4x4 toWorld = ps.transform.localToWorldMatrix;
+        float scale = local ? ps.transform.lossyScale.X : 1f;
+        var colorLife = ps.colorOverLifetime;
+        var sizeLife = ps.sizeOverLifetime;
+        int n = 0;
+        for (int i = 0; i < particles.Length; i++)
+        {
+            Particle p = particles[i];
+            float age = p.normalizedAge;
+            System.Numerics.Vector3 center = local ? System.Numerics.Vector3.Transform(p.position, toWorld) : p.position;
+            float size = p.startSize * scale * (sizeLife.enabled ? sizeLife.startMultiplier + (sizeLife.endMultiplier - sizeLife.startMultiplier) * age : 1f);
+            Color color = colorLife.enabled ? p.startColor * Color.LerpUnclamped(colorLife.startColor, colorLife.endColor, age) : p.startColor;
+            float angle = p.rotation * MathF.PI / 180f;
+            float c = MathF.Cos(angle) * size * 0.5f, s = MathF.Sin(angle) * size * 0.5f;
+            System.Numerics.Vector3 ax = right * c + up * s, ay = up * c - right * s;
+            Quad(ref n, center, ax, ay, color.ToXna());
+        }
+        Flush(effect, ps.material?.mainTexture is { } tex ? gpu.Texture(tex) : gpu.softDot, GpuResources.Sampler(ps.material?.mainTexture), XnaMatrix.Identity, view, projection, n, ps.material?.color ?? Color.white, world.fog);
+    }
+
+    public void DrawTrail(TrailRenderer trail, Camera camera, BasicEffect effect, GpuResources gpu, XnaMatrix view, XnaMatrix projection, RenderRegistry world)
+    {
+        int count = trail.positionCount;
+        if (count == 0)
+        {
+            return;
+        }
+        Ensure((count + 1) * 6);
+        System.Numerics.Vector3 eye = camera.transform.position;
+        int n = 0;
+        System.Numerics.Vector3 head = trail.transform.position;
+        int points = count + 1;
+        for (int i = 0; i + 1 < points; i++)
+        {
+            // Point 0 is the head; older points follow.
+            System.Numerics.Vector3 a = i == 0 ? head : trail.GetPosition(count - i);
+            System.Numerics.Vector3 b = trail.GetPosition(count - 1 - i);
+            float ta = i == 0 ? 0f : Math.Clamp(trail.GetAge(count - i) / Math.Max(0.0001f, trail.time), 0f, 1f);
+            float tb = Math.Clamp(trail.GetAge(count - 1 - i) / Math.Max(0.0001f, trail.time), 0f, 1f);
+            System.Numerics.Vector3 along = b - a;
+            if (along.LengthSquared() < 1e-10f)
+            {
+                continue;
+            }
+            System.Numerics.Vector3 side = System.Numerics.Vector3.Cross(along, eye - a);
+            float length = side.Length();
+            if (length < 1e-8f)
+            {
+                continue;
+            }
+            side /= length;
+            float wa = Lerp(trail.startWidth, trail.endWidth, ta) * 0.5f, wb = Lerp(trail.startWidth, trail.endWidth, tb) * 0.5f;
+            var ca = Color.LerpUnclamped(trail.startColor, trail.endColor, ta).ToXna();
+            var cb = Color.LerpUnclamped(trail.startColor, trail.endColor, tb).ToXna();
+            m_vertices[n++] = new VertexPositionColorTexture((a + side * wa).ToXna(), ca, new XnaVector2(ta, 0f));
+            m_vertices[n++] = new VertexPositionColorTexture((a - side * wa).ToXna(), ca, new XnaVector2(ta, 1f));
+            m_vertices[n++] = new VertexPositionColorTexture((b + side * wb).ToXna(), cb, new XnaVector2(tb, 0f));
+            m_vertices[n++] = new VertexPositionColorTexture((b + side * wb).ToXna(), cb, new XnaVector2(tb, 0f));
+            m_vertices[n++] = new VertexPositionColorTexture((a - side * wa).ToXna(), ca, new XnaVector2(ta, 1f));
+            m_vertices[n++] = new VertexPositionColorTexture((b - side * wb).ToXna(), cb, new XnaVector2(tb, 1f));
+        }
+        Material? material = trail.sharedMaterial;
+        Flush(effect, material?.mainTexture is { } tex ? gpu.Texture(tex) : gpu.white, GpuResources.Sampler(material?.mainTexture), XnaMatrix.Identity, view, projection, n, material?.color ?? Color.white, world.fog);
+    }
+
+    /// A vertical gradient over the whole viewport, behind everything.
+    public void DrawGradient(BasicEffect effect, GpuResources gpu, Color top, Color bottom)
+    {
+        Ensure(6);
+        var t = top.ToXna();
+        var b = bottom.ToXna();
+        m_vertices[0] = new VertexPositionColorTexture(new XnaVector3(-1f, 1f, 0f), t, XnaVector2.Zero);
+        m_vertices[1] = new VertexPositionColorTexture(new XnaVector3(1f, 1f, 0f), t, XnaVector2.Zero);
+        m_vertices[2] = new VertexPositionColorTexture(new XnaVector3(-1f, -1f, 0f), b, XnaVector2.Zero);
+        m_vertices[3] = new VertexPositionColorTexture(new XnaVector3(1f, 1f, 0f), t, XnaVector2.Zero);
+        m_vertices[4] = new VertexPositionColorTexture(new XnaVector3(1f, -1f, 0f), b, XnaVector2.Zero);
+        m_vertices[5] = new VertexPositionColorTexture(new XnaVector3(-1f, -1f, 0f), b, XnaVector2.Zero);
+        XnaMatrix view = effect.View, projection = effect.Projection;
+        bool fog = effect.FogEnabled;
+        m_device.DepthStencilState = DepthStencilState.None;
+        m_device.BlendState = BlendState.Opaque;
+        effect.FogEnabled = false;
+        Flush(effect, gpu.white, SamplerState.PointClamp, XnaMatrix.Identity, XnaMatrix.Identity, XnaMatrix.Identity, 6, Color.white, false);
+        effect.View = view;
+        effect.Projection = projection;
+        effect.FogEnabled = fog;
+        m_device.DepthStencilState = DepthStencilState.Default;
+    }
+
+    void Quad(ref int n, System.Numerics.Vector3 c, System.Numerics.Vector3 ax, System.Numerics.Vector3 ay, Microsoft.Xna.Framework.Color color)
+    {
+        XnaVector3 p00 = (c - ax - ay).ToXna(), p10 = (c + ax - ay).ToXna(), p01 = (c - ax + ay).ToXna(), p11 = (c + ax + ay).ToXna();
+        m_vertices[n++] = new VertexPositionColorTexture(p01, color, new XnaVector2(0f, 0f));
+        m_vertices[n++] = new VertexPositionColorTexture(p11, color, new XnaVector2(1f, 0f));
+        m_vertices[n++] = new VertexPositionColorTexture(p00, color, new XnaVector2(0f, 1f));
+        m_vertices[n++] = new VertexPositionColorTexture(p11, color, new XnaVector2(1f, 0f));
+        m_vertices[n++] = new VertexPositionColorTexture(p10, color, new XnaVector2(1f, 1f));
+        m_vertices[n++] = new VertexPositionColorTexture(p00, color, new XnaVector2(0f, 1f));
+    }
+
+    void Flush(BasicEffect effect, Microsoft.Xna.Framework.Graphics.Texture2D texture, SamplerState sampler, XnaMatrix worldMatrix, XnaMatrix view, XnaMatrix projection, int vertexCount, Color tint, bool fog)
+    {
+        if (vertexCount == 0)
+        {
+            return;
+        }
+        effect.World = worldMatrix;
+        effect.View = view;
+        effect.Projection = projection;
+        effect.Texture = texture;
+        effect.DiffuseColor = tint.Rgb();
+        effect.Alpha = tint.a;
+        effect.FogEnabled = fog;
+        m_device.SamplerStates[0] = sampler;
+        m_device.RasterizerState = RasterizerState.CullNone;
+        foreach (EffectPass pass in effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            m_device.DrawUserPrimitives(PrimitiveType.TriangleList, m_vertices, 0, vertexCount / 3);
+        }
+    }
+
+    void Ensure(int count)
+    {
+        if (m_vertices.Length < count)
+        {
+            m_vertices = new VertexPositionColorTexture[Math.Max(count, m_vertices.Length * 2)];
+        }
+    }
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vorrel.Engine;
+
+/// Kinds of haptic feedback the game asks for.
+public enum HapticType
+{
+    Selection = 0,
+    Success = 1,
+    Warning = 2,
+    Failure = 3,
+    LightImpact = 4,
+    MediumImpact = 5,
+    HeavyImpact = 6,
+    RigidImpact = 7,
+    SoftImpact = 8,
+}

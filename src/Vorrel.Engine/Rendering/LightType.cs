@@ -1,0 +1,6 @@
+namespace Vorrel.Engine;
+
+public enum LightType
+{
+    Directional = 1,
+}

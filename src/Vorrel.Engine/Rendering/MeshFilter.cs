@@ -1,0 +1,13 @@
+namespace Vorrel.Engine;
+
+/// Holds the mesh that the object's mesh renderer draws.
+public sealed class MeshFilter : Component
+{
+    public Mesh? sharedMesh { get; set; }
+
+    public Mesh? mesh
+    {
+        get => sharedMesh;
+        set => sharedMesh = value;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vorrel.Engine;
+
+public enum ParticleSystemStopBehavior
+{
+    StopEmittingAndClear = 0,
+    StopEmitting = 1,
+}

@@ -1,0 +1,7 @@
+namespace Vorrel.Engine.EventSystems;
+
+/// Told when the selection moves away from the object.
+public interface IDeselectHandler : IEventSystemHandler
+{
+    void OnDeselect();
+}

@@ -1,0 +1,6 @@
+namespace Vorrel.Engine.EventSystems;
+
+public interface IDragHandler : IEventSystemHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

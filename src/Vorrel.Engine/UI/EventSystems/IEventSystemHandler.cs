@@ -1,0 +1,6 @@
+namespace Vorrel.Engine.EventSystems;
+
+/// Marks a component that receives UI pointer events.
+public interface IEventSystemHandler
+{
+}

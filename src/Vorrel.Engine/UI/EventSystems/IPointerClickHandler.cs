@@ -1,0 +1,6 @@
+namespace Vorrel.Engine.EventSystems;
+
+public interface IPointerClickHandler : IEventSystemHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

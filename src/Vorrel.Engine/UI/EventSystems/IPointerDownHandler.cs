@@ -1,0 +1,6 @@
+namespace Vorrel.Engine.EventSystems;
+
+public interface IPointerDownHandler : IEventSystemHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+
+namespace Vorrel.Engine.UI;
+
+/// The UI of one runtime: live canvases, their layout, their draw lists (graphics in drawing order
+/// with their canvas-group alpha) and the ray cast that finds the topmost graphic under a point.
+/// Lists are rebuilt at most once per frame and reused, so a steady frame allocates nothing.
+public sealed class UISystem : IFrameSystem
+{
+    readonly Dictionary<Canvas, List<UIDrawItem>> m_drawLists = new();
+    readonly List<Canvas> m_sorted = new();
+    readonly List<LayoutGroup> m_layouts = new();
+    int m_builtFrame = -1;
+
+    public List<Canvas> canvases { get; } = new();
+
+    /// Text measuring with the real fonts, set by the drawing backend.
+    public ITextMeasurer? textMeasurer { get; set; }
+
+    public static UISystem current => Runtime.current.GetService<UISystem>();
+
+    /// After LateUpdate: lay out again, so drawing and the next frame's presses see this frame's changes.
+    public FramePhase phase => FramePhase.AfterLateUpdate;
+
+    public void Tick() => Refresh(force: true);
+
+    /// Root canvases in drawing order (lowest sorting order first, then by when they were enabled).
+    public IReadOnlyList<Canvas> sortedCanvases
+    {
+        get
+        {
+            Refresh();
+            return m_sorted;
+        }
+    }
+
+    public IReadOnlyList<UIDrawItem> DrawList(Canvas canvas)
+    {
+        Refresh();
+        return m_drawLists.TryGetValue(canvas, out List<UIDrawItem>? list) ? list : [];
+    }
+
+    /// Fits canvases to the screen, runs layout groups and rebuilds draw lists now.
+    public void Refresh(bool force = false)
+    {
+        int frame = Time.frameCount;
+        if (!force && frame == m_builtFrame)
+        {
+            return;
+        }
+        m_builtFrame = frame;
+        m_sorted.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            Canvas c = canvases[i];
+            if (c.isRootCanvas)
+            {
+                c.FitToScreen();
+                m_sorted.Add(c);
+            }
+        }
+        // Insertion sort keeps equal orders stable and allocates nothing.
+        for (int i = 1; i < m_sorted.Count; i++)
+        {
+            Canvas key = m_sorted[i];
+            int j = i - 1;
+            while (j >= 0 && m_sorted[j].sortingOrder > key.sortingOrder)
+            {
+                m_sorted[j + 1] = m_sorted[j];
+                j--;
+            }
+            m_sorted[j + 1] = key;
+        }
+        foreach (Canvas c in m_sorted)
+        {
+            m_layouts.Clear();
+            c.gameObject.GetComponentsInChildren(m_layouts);
+            for (int i = 0; i < m_layouts.Count; i++)
+            {
+                if (m_layouts[i].isActiveAndEnabled)
+                {
+                    m_layouts[i].SetLayout();
+                }
+            }
+            if (!m_drawLists.TryGetValue(c, out List<UIDrawItem>? list))
+            {
+                list = new List<UIDrawItem>(64);
+                m_drawLists[c] = list;
+            }
+            list.Clear();
+            Collect(c.transform, 1f, true, true, list);
+        }
+    }
+
+    /// The topmost raycast target under a screen point (pixels, bottom-left origin), or null.
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        Refresh();
+        for (int c = m_sorted.Count - 1; c >= 0; c--)
+        {
+            List<UIDrawItem> list = m_drawLists[m_sorted[c]];
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                UIDrawItem item = list[i];
+                if (item.graphic.raycastTarget && item.blocksRaycasts && item.graphic.rectTransform.ContainsScreenPoint(screenPoint))
+                {
+                    return item.graphic;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// Whether the graphic's canvas groups let it be used.
+    public bool IsInteractable(Component component)
+    {
+        for (Transform? t = component.transform; t is not null; t = t.parent)
+        {
+            CanvasGroup? group = t.gameObject.GetComponent<CanvasGroup>();
+            if (group is not null && group.isActiveAndEnabled)
+            {
+                if (!group.interactable)
+                {
+                    return false;
+                }
+                if (group.ignoreParentGroups)
+                {
+                    return true;
+                }
+            }
+        }
+        return true;
+    }
+
+    static void Collect(Transform node, float alpha, bool blocks, bool interactable, List<UIDrawItem> list)
+    {
+        GameObject go = node.gameObject;
+        if (!go.activeInHierarchy)
+        {
+            return;
+        }
+        CanvasGroup? group = go.GetComponent<CanvasGroup>();
+        if (group is not null && group.enabled)
+        {
+            alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
+            blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;
+            interactable = group.ignoreParentGroups ? group.interactable : interactable && group.interactable;
+        }
+        Graphic? graphic = go.GetComponent<Graphic>();
+        if (graphic is not null && graphic.enabled && node is RectTransform)
+        {
+            list.Add(new UIDrawItem(graphic, alpha, blocks, interactable));
+        }
+        for (int i = 0; i < node.childCount; i++)
+        {
+            Collect(node.GetChild(i), alpha, blocks, interactable, list);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace Vorrel.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--size", "540by960" }, "--size needs")]
+    [InlineData(new[] { "--size", "10x10" }, "--size needs")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--seed", "x" }, "--seed needs")]
+    [InlineData(new[] { "--headless=1" }, "--headless takes no value")]
+    public void Bad_arguments_print_usage_and_exit_2(string[] args, string message)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        Assert.Equal(2, Program.Run(args, output, errors));
+        Assert.Contains(message, errors.ToString());
+        Assert.Contains("Usage: vorrel", errors.ToString());
+    }
+
+    [Fact]
+    public void Options_are_read_in_both_spellings()
+    {
+        LaunchOptions? o = CommandLine.Parse(["--size=960x540", "--fullscreen", "--frames", "3", "--seed", "-7", "--data-dir", "/tmp/x", "--screenshot", "a.png"], out string? error);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal((960, 540, true, 3, -7, "/tmp/x", "a.png"), (o.width, o.height, o.fullscreen, o.frames, o.seed, o.dataDir, o.screenshotPath));
+    }
+
+    [Fact]
+    public void Headless_runs_the_same_scene_without_a_window()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "vorrel-headless-" + Guid.NewGuid().ToString("N"));
+        var output = new StringWriter();
+        Assert.Equal(0, Program.Run(["--headless", "--frames", "5", "--data-dir", data, "--seed", "1"], output, new StringWriter()));
+        Assert.Contains("ran 5 frames headless", output.ToString());
+        Assert.Contains("Demo scene ready", File.ReadAllText(Path.Combine(data, "vorrel.log")));
+        Assert.Equal(2, Program.Run(["--headless", "--screenshot", "x.png"], output, new StringWriter()));
+    }
+}

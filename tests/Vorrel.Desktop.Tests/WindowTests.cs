@@ -1,0 +1,78 @@
+using System.Numerics;
+using Vorrel.Desktop.Demo;
+using Vorrel.Engine.UI;
+
+namespace Vorrel.Desktop.Tests;
+
+/// The demo scene in a real window, saved to PNG and looked at.
+public class WindowTests
+{
+    static bool NearWhite((byte r, byte g, byte b) c) => c.r > 225 && c.g > 225 && c.b > 225;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    public void The_demo_scene_renders_with_text_where_the_text_is(int width, int height)
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"vorrel-demo-{width}x{height}-{Guid.NewGuid():N}.png");
+        VorrelProcess.Result run = VorrelProcess.Run(["--windowed", "--size", $"{width}x{height}", "--frames", "45", "--screenshot", shot]);
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}\n{run.output}\n{run.errors}");
+        var picture = new Picture(shot);
+        Assert.Equal(width, picture.width);
+        Assert.Equal(height, picture.height);
+        Assert.True(picture.DistinctColours() > 200, "the frame looks blank");
+
+        float scale = Canvas.ScaleFor(width, height, new Vector2(1080f, 1920f), 0.5f);
+        (int x0, int y0, int x1, int y1) Box(Vector2 centre, Vector2 size)
+        {
+            float cx = width / 2f + centre.X * scale, cy = centre.Y * scale;
+            return ((int)(cx - size.X * scale / 2), (int)(cy - size.Y * scale / 2), (int)(cx + size.X * scale / 2), (int)(cy + size.Y * scale / 2));
+        }
+        var title = Box(DemoLayout.titleCentre, DemoLayout.titleSize);
+        var subtitle = Box(DemoLayout.subtitleCentre, DemoLayout.subtitleSize);
+        var empty = Box(DemoLayout.emptyCentre, DemoLayout.emptySize);
+        int titlePixels = picture.Count(title.x0, title.y0, title.x1, title.y1, NearWhite);
+        int subtitlePixels = picture.Count(subtitle.x0, subtitle.y0, subtitle.x1, subtitle.y1, NearWhite);
+        int emptyPixels = picture.Count(empty.x0, empty.y0, empty.x1, empty.y1, NearWhite);
+        int titleArea = (title.x1 - title.x0) * (title.y1 - title.y0);
+        Assert.True(titlePixels > titleArea / 40, $"title: {titlePixels} white pixels of {titleArea}");
+        Assert.True(subtitlePixels > 30, $"subtitle: {subtitlePixels} white pixels");
+        Assert.True(titlePixels > subtitlePixels, "the larger text should cover more pixels");
+        Assert.True(emptyPixels < 5, $"empty sky has {emptyPixels} white pixels");
+    }
+
+    [Fact]
+    public void Sound_plays_through_the_null_driver_without_a_warning()
+    {
+        VorrelProcess.Result run = VorrelProcess.Run(["--frames", "20"], new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "null" });
+        string log = File.ReadAllText(Path.Combine(run.dataDir, "vorrel.log"));
+        Assert.Equal(0, run.exitCode);
+        Assert.Contains("Demo scene ready", log);
+        Assert.DoesNotContain("No audio device", log);
+    }
+
+    [Fact]
+    public void Without_an_audio_device_the_game_warns_once_and_still_runs()
+    {
+        string shot = Path.Combine(Path.GetTempPath(), $"vorrel-silent-{Guid.NewGuid():N}.png");
+        VorrelProcess.Result run = VorrelProcess.Run(["--frames", "20", "--screenshot", shot], new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "no-such-driver" });
+        string log = File.ReadAllText(Path.Combine(run.dataDir, "vorrel.log"));
+        Assert.True(run.exitCode == 0, run.errors);
+        Assert.Single(log.Split('\n'), line => line.Contains("No audio device", StringComparison.Ordinal));
+        Assert.True(File.Exists(shot));
+    }
+
+    [Fact]
+    public void No_display_and_no_offscreen_driver_is_a_clear_message_and_exit_code_1()
+    {
+        VorrelProcess.Result run = VorrelProcess.Run(["--frames", "5"], new Dictionary<string, string?>
+        {
+            ["DISPLAY"] = null,
+            ["WAYLAND_DISPLAY"] = null,
+            ["SDL_VIDEODRIVER"] = "x11",
+        }, useXvfb: false);
+        Assert.Equal(1, run.exitCode);
+        Assert.Contains("no display could be opened", run.errors);
+        Assert.DoesNotContain("   at ", run.errors);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Vorrel.Engine.Tests.Rendering;
+
+public class MeshTests
+{
+    [Fact]
+    public void Submeshes_keep_their_own_indices_and_bad_indices_are_refused()
+    {
+        var mesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX, Vector3.One] };
+        mesh.subMeshCount = 5;
+        mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
+        mesh.SetTriangles(new[] { 1, 3, 2 }, 4);
+        Assert.Equal([0, 1, 2], mesh.GetTriangles(0));
+        Assert.Empty(mesh.GetTriangles(2));
+        Assert.Equal([1, 3, 2], mesh.GetTriangles(4));
+        Assert.Equal([0, 1, 2, 1, 3, 2], mesh.triangles);
+        Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetTriangles(new[] { 0, 1, 4 }, 1));
+        Assert.Throws<ArgumentException>(() => mesh.SetTriangles(new[] { 0, 1 }, 1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetTriangles(new[] { 0, 1, 2 }, 5));
+    }
+
+    [Fact]
+    public void Normals_of_a_clockwise_face_point_at_the_viewer_and_bounds_enclose_the_vertices()
+    {
+        // Seen from -z (the camera's side): bottom-left, top-left, bottom-right is clockwise.
+        var mesh = new Mesh { vertices = [new(0f, 0f, 0f), new(0f, 1f, 0f), new(1f, 0f, 2f)] };
+        mesh.triangles = [0, 1, 2];
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        Assert.All(mesh.normals, n => Assert.True(n.Z < 0f));
+        Assert.Equal(new Vector3(0f, 0f, 0f), mesh.bounds.min);
+        Assert.Equal(new Vector3(1f, 1f, 2f), mesh.bounds.max);
+    }
+
+    [Fact]
+    public void Every_change_bumps_the_version_and_getters_return_copies()
+    {
+        var mesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX] };
+        int before = mesh.version;
+        Vector3[] copy = mesh.vertices;
+        copy[0] = Vector3.One;
+        Assert.Equal(Vector3.Zero, mesh.vertices[0]);
+        mesh.uv = [Vector2.Zero, Vector2.UnitY, Vector2.UnitX];
+        Assert.True(mesh.version > before);
+    }
+}
