@@ -1,0 +1,95 @@
+using System.Numerics;
+using Vorrel.Engine;
+
+namespace Vorrel;
+
+#pragma warning disable IDE1006 // design names
+
+/// Fits a Camera to the screen's aspect ratio so the composed target ratio keeps its horizontal extent.
+public sealed class Camera3DResizer : Component
+{
+    /// How the fit reacts to a screen wider or narrower than the target.
+    public enum ResizeMode
+    {
+        None = 0,
+        Crop = 1,
+        Zoom = 2,
+    }
+
+    /// Size the scene is composed for.
+    public float targetFieldOfView = 60f;
+
+    /// Width : height the scene is composed for.
+    public Vector2 targetAspectRatio = new(9f, 16f);
+
+    /// Reaction to a wider screen.
+    public ResizeMode largestResizeMode = ResizeMode.None;
+
+    /// Reaction to a narrower screen.
+    public ResizeMode narrowResizeMode = ResizeMode.None;
+
+    /// Refit every frame while true.
+    public bool inAnimation;
+
+    /// The camera fitted.
+    public Camera? camera;
+
+    private bool m_fOVChanged;
+
+    /// Screen size at the last fit.
+    public (int x, int y) screenSize;
+
+    /// Current screen width in pixels.
+    public int ScreenWidth => Screen.width;
+
+    /// Current screen height in pixels.
+    public int ScreenHeight => Screen.height;
+
+    protected override void Update()
+    {
+        if (ScreenWidth != screenSize.x || ScreenHeight != screenSize.y || inAnimation || m_fOVChanged)
+        {
+            OnScreenSizeChanged();
+        }
+    }
+
+    /// Refits now.
+    public void OnScreenSizeChanged()
+    {
+        // TODO(race): slice C — default size, then the wider or narrower rule.
+        m_fOVChanged = false;
+        screenSize = (ScreenWidth, ScreenHeight);
+    }
+
+    /// Gives the camera its default size (and full viewport).
+    public void DefaultSize()
+    {
+        // TODO(race): slice C.
+    }
+
+    /// Fit for a screen wider than the target.
+    public void LargestResize(float currentRatio, float targetRatio)
+    {
+        // TODO(race): slice C.
+        _ = currentRatio;
+        _ = targetRatio;
+    }
+
+    /// Fit for a screen narrower than the target.
+    public void NarrowResize(float currentRatio, float targetRatio)
+    {
+        // TODO(race): slice C.
+        _ = currentRatio;
+        _ = targetRatio;
+    }
+
+    /// Sets the target field of view and asks for a refit.
+    public void SetFOV(float fieldOfView)
+    {
+        targetFieldOfView = fieldOfView;
+        m_fOVChanged = true;
+    }
+
+    /// The target field of view.
+    public float GetFOV() => targetFieldOfView;
+}
