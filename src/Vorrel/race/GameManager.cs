@@ -57,7 +57,7 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
         }
     }
 
-    /// Index of the current level in the hand-made list; −2 for the generated level, −1 for one loaded by reference.
+    /// Index of the current level in the hand-made list; -2 for the generated level, -1 for one loaded by reference.
     public int CurrentLevelIndex => m_currentLevelIndex;
 
     /// Whether a load by index is in progress.

@@ -13,7 +13,7 @@ public sealed class Level : Component
     /// The level's theme; the terrain builder and every theme element rebuild or restyle on it.
     public static event Action<EnviroType>? OnEnviroTypeUpdate;
 
-    /// Progress of the player's car and of the leading opponent in [0, 1]; the opponent is −1 in single-car races.
+    /// Progress of the player's car and of the leading opponent in [0, 1]; the opponent is -1 in single-car races.
     public static event Action<float, float>? OnUpdateCarPos;
 
     /// The new total of level currency collected.
@@ -180,7 +180,7 @@ public sealed class Level : Component
     /// Re-sorts the cars by x and pushes ranks when the order changed.
     public void RankCheck()
     {
-        // TODO(race): slice A — insertion sort keeping ties, ranks count − i.
+        // TODO(race): slice A — insertion sort keeping ties, ranks count - i.
     }
 
     /// Adds level currency; addDaimond counts it as a gem.
@@ -243,7 +243,7 @@ public sealed class Level : Component
     /// Progress of a car at x between the progress origin and the finish, clamped to [0, 1].
     public float Progress(float x)
     {
-        // TODO(race): slice A — clamp((x − base) / (finish − base), 0, 1).
+        // TODO(race): slice A — clamp((x - base) / (finish - base), 0, 1).
         _ = x;
         return 0f;
     }

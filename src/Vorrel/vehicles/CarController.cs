@@ -99,10 +99,10 @@ public class CarController : Component
     /// Seconds of boost left.
     public float m_propCountdown = 6f;
 
-    /// Game time at which the car's trigger started resting on the ground, or −1 when not stuck.
+    /// Game time at which the car's trigger started resting on the ground, or -1 when not stuck.
     public float timeStartStay = -1f;
 
-    /// Seconds the car has lain stuck, or −1.
+    /// Seconds the car has lain stuck, or -1.
     public float timeStay = -1f;
 
     /// The opponent name tag of the car.
