@@ -71,7 +71,7 @@ public sealed partial class Rigidbody2D : Component
         }
     }
 
-    /// Linear damping: each step the velocity is multiplied by 1 / (1 + dt · drag).
+    /// Linear damping: each step the velocity is multiplied by (1 − dt · drag), clamped to [0, 1] (Aether's rule).
     public float drag
     {
         get => m_drag;
