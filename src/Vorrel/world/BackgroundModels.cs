@@ -61,7 +61,7 @@ internal static class BackgroundModels
     private static Mesh Sky(ThemePalette p, int seed)
     {
         var random = new System.Random(seed);
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         Color sun = Color.Lerp(p.sun, Color.white, 0.4f) with { a = 1f };
         Disc(b, new Vector3(70f, 62f, 2f), 9f, 14, sun, sun);
         Color top = p.cloud with { a = 1f };
@@ -88,7 +88,7 @@ internal static class BackgroundModels
     private static Mesh Mountains(ThemePalette p, int seed)
     {
         var random = new System.Random(seed);
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         Color lit = Color.Lerp(p.far, Color.white, 0.12f), shade = Shade(p.far, 0.84f), low = Color.Lerp(p.far, p.horizon, 0.35f);
         Color snow = Color.Lerp(Color.white, p.horizon, 0.15f);
         float x = Left;
@@ -122,7 +122,7 @@ internal static class BackgroundModels
     private static Mesh Hills(Color crest, Color foot, float minWave, float maxWave, float low, float high, int seed)
     {
         var random = new System.Random(seed);
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         float x = Left;
         float h0 = low + (high - low) * (float)random.NextDouble();
         while (x < Right)
@@ -147,7 +147,7 @@ internal static class BackgroundModels
     private static Mesh NearRidge(ThemePalette p, int seed)
     {
         var random = new System.Random(seed);
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         Color crest = p.near, foot = Shade(p.near, 0.7f), tree = Color.Lerp(p.leafDark, p.near, 0.35f);
         float x = Left;
         float h0 = 4f * (float)random.NextDouble();
@@ -176,7 +176,7 @@ internal static class BackgroundModels
     }
 
     /// A disc facing the camera, `top` colour above and `bottom` below.
-    private static void Disc(LowPolyBuilder b, Vector3 centre, float radius, int sides, Color top, Color bottom)
+    private static void Disc(SceneryMeshBuilder b, Vector3 centre, float radius, int sides, Color top, Color bottom)
     {
         for (int i = 0; i < sides; i++)
         {
