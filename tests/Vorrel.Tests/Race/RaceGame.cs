@@ -43,15 +43,15 @@ public sealed class RaceGame : IDisposable
 
     public void Dispose()
     {
-        // The single-instance bases keep static references: a disposed runtime does not destroy its objects.
+        // A disposed runtime does not destroy its objects: destroy them, so the single-instance bases and the
+        // static events let go of them before the next test.
         host.runtime.MakeCurrent();
-        if (GameManager.Instance is { } gameManager)
+        foreach (Transform t in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
         {
-            EngineObject.DestroyImmediate(gameManager.gameObject);
-        }
-        if (SoundManager.Instance is { } soundManager)
-        {
-            EngineObject.DestroyImmediate(soundManager.gameObject);
+            if (EngineObject.IsAlive(t) && t.parent == null)
+            {
+                EngineObject.DestroyImmediate(t.gameObject);
+            }
         }
         game.Dispose();
         ResetStatics();
