@@ -2,26 +2,14 @@ using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
 using Vorrel.Scene.MainScene;
-using Vorrel.Types;
 
 namespace Vorrel;
 
 /// Registers the race's templates: the random and hand-made level templates and the win effect.
 public static class RaceTemplates
 {
-    /// The random level's authored layout; the course itself is generated at every load.
-    public static LevelData randomLayout => new()
-    {
-        levelType = LevelType.Classic,
-        enviroType = EnviroType.Green,
-        xOffset = 0f,
-        xScale = 520f,
-        yOffset = 0f,
-        yScale = 34f,
-        subdivisions = 500,
-        trees = 46,
-        finish = 0.99f,
-    };
+    /// The random level's authored layout (content/levels/random.json); the course itself is generated at every load.
+    public static LevelData randomLayout => LevelDataLoader.Load(Application.contentPath, "random");
 
     /// Height of the start mark above the course start.
     public const float StartMarkHeight = 3f;
