@@ -61,7 +61,7 @@ public sealed class Level : Component
     /// Level currency collected in this race.
     public int currencyCount;
 
-    private float m_baseXPos;
+    internal float m_baseXPos;
 
     /// The cars of the race, sorted by x after every rank check, furthest left first.
     public List<CarController> cars = [];

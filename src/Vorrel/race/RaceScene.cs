@@ -16,6 +16,11 @@ public static class RaceScene
     /// Builds the objects; the main scene's builder calls it before it looks for the game manager.
     public static void Build()
     {
+        if (!ApplicationManager.isInitialized)
+        {
+            // Opened without the first scene: the scene manager boots through it and this scene is replaced.
+            return;
+        }
         PickupTemplates.Register();
         WorldTemplates.Register();
         CarTemplates.Register();

@@ -46,6 +46,13 @@ public sealed class Camera2DResizer : Component
     /// Current screen height in pixels.
     public int ScreenHeight => Screen.height;
 
+    /// Fits once when created.
+    protected override void Awake()
+    {
+        camera ??= GetComponent<Camera>();
+        OnScreenSizeChanged();
+    }
+
     protected override void Update()
     {
         if (ScreenWidth != screenSize.x || ScreenHeight != screenSize.y || inAnimation || ortographicSizeChanged)
@@ -54,34 +61,86 @@ public sealed class Camera2DResizer : Component
         }
     }
 
-    /// Refits now.
+    protected override void OnDestroy()
+    {
+        if (camera != null)
+        {
+            camera.orthographicSize = targetOrthographicSize;
+        }
+    }
+
+    /// Refits now: the default size, then the rule for a wider or narrower screen.
     public void OnScreenSizeChanged()
     {
-        // TODO(race): slice C — default size, then the wider or narrower rule.
         ortographicSizeChanged = false;
+        if (ScreenHeight == 0)
+        {
+            return;
+        }
+        float current = (float)ScreenWidth / ScreenHeight;
+        float target = targetAspectRatio.X / targetAspectRatio.Y;
         screenSize = (ScreenWidth, ScreenHeight);
+        DefaultSize();
+        if (Mathf.Approximately(current, target))
+        {
+            return;
+        }
+        if (current > target)
+        {
+            LargestResize(current, target);
+        }
+        else
+        {
+            NarrowResize(current, target);
+        }
     }
 
     /// Gives the camera its default size (and full viewport).
     public void DefaultSize()
     {
-        // TODO(race): slice C.
+        if (camera != null)
+        {
+            camera.rect = new Rect(0f, 0f, 1f, 1f);
+            camera.orthographicSize = targetOrthographicSize;
+        }
     }
 
     /// Fit for a screen wider than the target.
     public void LargestResize(float currentRatio, float targetRatio)
     {
-        // TODO(race): slice C.
-        _ = currentRatio;
-        _ = targetRatio;
+        if (camera == null)
+        {
+            return;
+        }
+        float r = targetRatio / currentRatio;
+        switch (largestResizeMode)
+        {
+            case ResizeMode.Zoom:
+                camera.orthographicSize = r * targetOrthographicSize;
+                break;
+            case ResizeMode.Crop:
+                camera.rect = new Rect((1f - r) / 2f, 0f, r, 1f);
+                break;
+        }
     }
 
     /// Fit for a screen narrower than the target.
     public void NarrowResize(float currentRatio, float targetRatio)
     {
-        // TODO(race): slice C.
-        _ = currentRatio;
-        _ = targetRatio;
+        if (camera == null)
+        {
+            return;
+        }
+        switch (narrowResizeMode)
+        {
+            case ResizeMode.Zoom:
+                camera.orthographicSize = targetOrthographicSize / (currentRatio / targetRatio);
+                break;
+            case ResizeMode.Crop:
+                float q = currentRatio / targetRatio;
+                camera.rect = new Rect(0f, (1f - q) / 2f, 1f, q);
+                break;
+        }
     }
 
     /// Sets the target orthographic size and asks for a refit.

@@ -1,4 +1,5 @@
 using Vorrel.Engine;
+using Vorrel.Types;
 
 namespace Vorrel;
 
@@ -12,19 +13,29 @@ public sealed class CarBody : Component
     /// Where the flag model is attached.
     public Transform? flagTransform;
 
-    /// The body's renderer.
+    /// The body's renderer; its first material is the paint.
     public Renderer? bodyRenderer => m_renderer;
 
     /// Applies the material of the player's selected body item.
     public void Init()
     {
-        // TODO(race): slice C.
+        Init(ApplicationManager.datas.GetCurrentUnlockableContent(UnlockableContentType.BODY));
     }
 
     /// Applies the material of the given body item.
     public void Init(UnlockableContentScriptable content)
     {
-        // TODO(race): slice C.
-        _ = content;
+        if (m_renderer == null || content.contentToLoadMat is not { } name || ContentRegistry.GetMaterial(name) is not { } paint)
+        {
+            return;
+        }
+        Material[] materials = m_renderer.sharedMaterials;
+        if (materials.Length == 0)
+        {
+            m_renderer.sharedMaterial = paint;
+            return;
+        }
+        materials[0] = paint;
+        m_renderer.sharedMaterials = materials;
     }
 }

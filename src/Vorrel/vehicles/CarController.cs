@@ -1,13 +1,15 @@
-using System.Collections;
 using Vorrel.Engine;
+using System.Numerics;
 using Vorrel.Engine.Audio;
+using Vorrel.Scene.MainScene;
+using Vorrel.Types;
 
 namespace Vorrel;
 
 #pragma warning disable IDE1006 // the design's field names, several read by other parts (m_carSpeed, m_savedSpeed, …)
 
 /// The car of a race: builds itself from catalogue items, drives from the touch, boosts, sounds, ranks.
-public class CarController : Component
+public partial class CarController : Component
 {
     internal Transform? m_bodyParent;
     internal Transform? m_flagParent;
@@ -124,35 +126,104 @@ public class CarController : Component
     /// Whether this car is an opponent.
     public bool isOpponent => this is AutomatedCarController;
 
+
+    /// The flag model on the body.
+    public Flag? flag => m_flag;
+
     /// Builds the car from its catalogue items: body, tyres, upgrades, flag and the looping sounds.
     public void Init(UnlockableContentScriptable car, UnlockableContentScriptable body, UnlockableContentScriptable wheel,
         UnlockableContentScriptable flag)
     {
-        // TODO(race): slice C.
-        _ = car;
-        _ = body;
-        _ = wheel;
-        _ = flag;
+        m_IOActive = ApplicationManager.config.game.cohortFakeMulti != 0 || GameManager.isInTournament;
+
+        m_carBody = InstantiateBody(car);
+        m_carBody?.Init(body);
+
+        m_frontTire?.Init(wheel, isOpponent);
+        m_backTire?.Init(wheel, isOpponent);
+
+        GameDatas datas = ApplicationManager.datas;
+        SetupCarUpgrades(datas.GetUnlockableContent(UnlockableContentType.CAR, datas.selectedCar));
+
+        if (isOpponent)
+        {
+            float s = ApplicationManager.config.game.opponentSaturation;
+            m_carBody?.bodyRenderer?.material?.SetColor("_Color", new Color(s, s, s, 1f));
+        }
+        else
+        {
+            m_flag = InstantiateFlag(flag);
+            m_flag?.Init(false, rigidBody);
+        }
+
+        if (SoundManager.Instance is { } sound)
+        {
+            if (m_carAudioSourceLow != null)
+            {
+                sound.PlaySfxLoopOnSource(m_carAudioSourceLow, "Motor Idle low", 0f);
+            }
+            if (m_carAudioSourceHigh != null)
+            {
+                sound.PlaySfxLoopOnSource(m_carAudioSourceHigh, "Motor Idle high 2", 0f);
+            }
+            if (m_carAudioSourceRoadContact != null)
+            {
+                sound.PlaySfxLoopOnSource(m_carAudioSourceRoadContact, "Tire on Rocks", 0f);
+            }
+        }
     }
 
     /// Sets the motor numbers from the car's data and the player's upgrade level.
     public void SetupCarUpgrades(UnlockableContentScriptable unlockableContentScriptable)
     {
-        // TODO(race): slice C.
-        _ = unlockableContentScriptable;
+        CarDatas? carDatas = unlockableContentScriptable.carDatas;
+        if (carDatas == null)
+        {
+            Debug.LogError($"\"{unlockableContentScriptable.name}\" has no car data");
+            return;
+        }
+        GameDatas datas = ApplicationManager.datas;
+        List<int> levels = datas.carLevels;
+        int level = datas.selectedCar < levels.Count ? levels[datas.selectedCar] : 0;
+        CarStats stats = carDatas.GetCarStat(level);
+
+        m_carTorque = carDatas.carTorque;
+        m_frontSpeed = stats.wheelSpeed;
+        m_backSpeed = stats.wheelSpeed;
+        SetTyre(m_frontTire, stats.friction, carDatas.wheelFrontMass);
+        SetTyre(m_backTire, stats.friction, carDatas.wheelBackMass);
+        if (rigidBody != null)
+        {
+            rigidBody.mass = carDatas.carMass;
+        }
+        m_maxAngularVelocity = carDatas.maxSpeed;
+        m_carSpeed = stats.acceleration;
+        m_savedSpeed = m_carSpeed;
+        m_savedBackSpeed = m_backSpeed;
+        m_savedFrontSpeed = m_frontSpeed;
     }
 
     /// Gives an opponent a random flag; the index is not used.
     public void InitOpponentFlag(int originIndex)
     {
-        // TODO(race): slice C.
         _ = originIndex;
+        UnlockableContentScriptable[] flags = ApplicationManager.assets.unlockableRealistFlagScriptableArray;
+        if (flags.Length == 0)
+        {
+            return;
+        }
+        m_flag = InstantiateFlag(flags[Random.Range(0, flags.Length)]);
+        m_flag?.Init(true, rigidBody);
     }
 
     /// Makes the three bodies dynamic, stops them and resets the tyres' local height.
     public void SetCarKinematic()
     {
-        // TODO(race): slice C.
+        StopBody(rigidBody);
+        StopBody(m_frontTire?.rigidBody);
+        StopBody(m_backTire?.rigidBody);
+        ResetTyreHeight(m_frontTire);
+        ResetTyreHeight(m_backTire);
     }
 
     /// Stores the rank, counts overtakes, shows the crown, informs the name tag.
@@ -163,7 +234,10 @@ public class CarController : Component
             overtakeCount++;
         }
         carRank = rank;
-        m_crownAnimator?.gameObject.SetActive(rank == 1);
+        if (m_crownAnimator != null)
+        {
+            m_crownAnimator.gameObject.SetActive(rank == 1);
+        }
         if (m_IOActive && m_fakeId != null)
         {
             m_fakeId.UpdateRank(rank);
@@ -174,112 +248,176 @@ public class CarController : Component
     public void StartPropEffect()
     {
         propEffect = true;
-        m_propTeXiao?.SetActive(true);
+        if (m_propTeXiao != null)
+        {
+            m_propTeXiao.SetActive(true);
+        }
     }
 
     /// Ends the boost.
     public void StopPropEffect()
     {
         propEffect = false;
-        m_propTeXiao?.SetActive(false);
+        if (m_propTeXiao != null)
+        {
+            m_propTeXiao.SetActive(false);
+        }
         m_propCountdown = 6f;
-    }
-
-    /// Finishes the race for this car (finish line).
-    public void StopCar()
-    {
-        // TODO(race): slice C.
-    }
-
-    /// Stops the car in place when the race is lost.
-    public void LevelFailed()
-    {
-        // TODO(race): slice C.
-    }
-
-    /// Fades the low engine loop in when the race starts.
-    public void InitMotorAudioSource()
-    {
-        // TODO(race): slice C.
-    }
-
-    /// Mixes the engine and road sounds from the wheel spin, scaled by volumeMultiplier.
-    public void MotorSound(float volumeMultiplier)
-    {
-        // TODO(race): slice C.
-        _ = volumeMultiplier;
-    }
-
-    /// Rights the car in the air during the boost.
-    public void AmendCar()
-    {
-        // TODO(race): slice C.
-    }
-
-    /// The haptic pulse: plays a haptic whose strength the delay picks, then waits delay seconds.
-    public IEnumerator MotorHapticCR(float delay)
-    {
-        // TODO(race): slice C.
-        _ = delay;
-        yield break;
     }
 
     /// Handler of the player data's equip event (player's car only).
     public void OnEquipUnlockableContent(UnlockableContentScriptable content)
     {
-        // TODO(race): slice C.
-        _ = content;
+        GameDatas datas = ApplicationManager.datas;
+        switch (content.contentType)
+        {
+            case UnlockableContentType.BODY:
+                m_carBody?.Init();
+                break;
+            case UnlockableContentType.WHEEL:
+                m_frontTire?.Init(content, isOpponent);
+                m_backTire?.Init(content, isOpponent);
+                break;
+            case UnlockableContentType.FLAG:
+                if (m_flag != null)
+                {
+                    Destroy(m_flag.gameObject);
+                }
+                // Not linked to the chassis: the flag follows the car's speed again once the car is rebuilt.
+                m_flag = InstantiateFlag(content);
+                break;
+            case UnlockableContentType.CAR:
+                if (m_flag != null)
+                {
+                    m_flag.transform.SetParent(transform, false);
+                }
+                if (m_carBody != null)
+                {
+                    Destroy(m_carBody.gameObject);
+                }
+                m_carBody = InstantiateBody(content);
+                m_carBody?.Init(datas.GetCurrentUnlockableContent(UnlockableContentType.BODY));
+                if (m_flag != null && m_carBody?.flagTransform is { } anchor)
+                {
+                    m_flag.transform.SetParent(anchor, false);
+                    m_flag.transform.localPosition = Vector3.Zero;
+                }
+                SetupCarUpgrades(content);
+                break;
+        }
     }
 
     protected override void Awake()
     {
-        // TODO(race): slice C — player's car: equip event, default listener off.
+        m_onEquip ??= OnEquipUnlockableContent;
+        if (isOpponent)
+        {
+            return;
+        }
+        GameDatas.onEquipUnlockableContentAction += m_onEquip;
+        if (GameManager.Instance?.defaultAudioListener is { } listener && listener != null)
+        {
+            listener.enabled = false;
+        }
     }
 
     protected override void OnDestroy()
     {
-        // TODO(race): slice C — unsubscribe, listener back on, destroy the trails.
+        if (!isOpponent)
+        {
+            GameDatas.onEquipUnlockableContentAction -= m_onEquip;
+            if (GameManager.Instance?.defaultAudioListener is { } listener && listener != null)
+            {
+                listener.enabled = true;
+            }
+        }
+        for (int i = 0; i < m_currentTrails.Count; i++)
+        {
+            if (m_currentTrails[i] != null)
+            {
+                Destroy(m_currentTrails[i].gameObject);
+            }
+        }
+        m_currentTrails.Clear();
     }
 
     protected override void Start()
     {
-        // TODO(race): slice C — the two wheel trails.
-    }
-
-    protected override void Update()
-    {
-        // TODO(race): slice C — tyre constraints, start zone, ground rays, throttle, haptics, sound; boost countdown last.
-        UpdatePropCountdown(Time.deltaTime);
-    }
-
-    protected override void FixedUpdate()
-    {
-        // TODO(race): slice C — bridge help, drive impulses, air torque, trails, stuck torque.
-    }
-
-    protected override void OnTriggerStay2D(Collider2D other)
-    {
-        // TODO(race): slice C — stuck timer.
-        _ = other;
-    }
-
-    protected override void OnTriggerExit2D(Collider2D other)
-    {
-        // TODO(race): slice C — re-arm the stuck timer on a ground collider's exit.
-        _ = other;
-    }
-
-    /// Runs the boost countdown on frame time; ends the boost at zero.
-    protected void UpdatePropCountdown(float deltaTime)
-    {
-        if (!propEffect)
+        Template<Trail>? trail = ContentRegistry.GetTemplate<Trail>(ApplicationManager.assets.wheelTrailPrefab);
+        if (trail == null)
         {
             return;
         }
-        m_propCountdown -= deltaTime;
-        if (m_propCountdown <= 0f)
+        AddTrail(trail, m_trailRightTransform);
+        AddTrail(trail, m_trailLeftTransform);
+    }
+
+    private Action<UnlockableContentScriptable>? m_onEquip;
+
+    private void AddTrail(Template<Trail> template, Transform? anchor)
+    {
+        Trail trail = template.Instantiate(anchor != null ? anchor.position : transform.position, Quaternion.Identity);
+        if (anchor != null)
         {
-            StopPropEffect();
+            trail.LinkConstraints(anchor);
         }
+        trail.Emit(false);
+        m_currentTrails.Add(trail);
+    }
+
+    private CarBody? InstantiateBody(UnlockableContentScriptable car)
+    {
+        if (car.contentToLoadGO is not { } name || ContentRegistry.GetTemplate<CarBody>(name) is not { } template)
+        {
+            return null;
+        }
+        return template.Instantiate(m_bodyParent != null ? m_bodyParent : transform);
+    }
+
+    private Flag? InstantiateFlag(UnlockableContentScriptable flag)
+    {
+        if (m_carBody?.flagTransform is not { } anchor || flag.contentToLoadGO is not { } name
+            || ContentRegistry.GetTemplate<Flag>(name) is not { } template)
+        {
+            return null;
+        }
+        return template.Instantiate(anchor);
+    }
+
+    private static void SetTyre(Tire? tyre, float friction, float mass)
+    {
+        if (tyre == null)
+        {
+            return;
+        }
+        if (tyre.tirePhysicsMaterial != null)
+        {
+            tyre.tirePhysicsMaterial.friction = friction;
+        }
+        if (tyre.rigidBody != null)
+        {
+            tyre.rigidBody.mass = mass;
+        }
+    }
+
+    private static void StopBody(Rigidbody2D? body)
+    {
+        if (body == null)
+        {
+            return;
+        }
+        body.isKinematic = false;
+        body.velocity = Vector2.Zero;
+        body.angularVelocity = 0f;
+    }
+
+    private static void ResetTyreHeight(Tire? tyre)
+    {
+        if (tyre == null)
+        {
+            return;
+        }
+        Vector3 p = tyre.transform.localPosition;
+        tyre.transform.localPosition = new Vector3(p.X, -0.4f, p.Z);
     }
 }

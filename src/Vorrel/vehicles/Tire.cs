@@ -35,9 +35,45 @@ public sealed partial class Tire : Component
     /// Builds the wheel model, its material and the beams from the wheel item.
     public void Init(UnlockableContentScriptable wheel, bool isOpponent)
     {
-        // TODO(race): slice C.
-        _ = wheel;
         m_isOpponent = isOpponent;
+        if (m_mesh != null)
+        {
+            DestroyImmediate(m_mesh);
+            m_mesh = null;
+        }
+        ReleaseMesh();
+        if (wheel.contentToLoadGO is { } name && ContentRegistry.GetTemplate<Transform>(name) is { } template)
+        {
+            m_mesh = template.Instantiate(transform).gameObject;
+            m_meshFilter = m_mesh.GetComponentInChildren<MeshFilter>(true);
+        }
+
+        if (rigidBody != null)
+        {
+            PhysicsMaterial2D? current = rigidBody.sharedMaterial;
+            var material = new PhysicsMaterial2D("Tyre")
+            {
+                bounciness = current?.bounciness ?? 0f,
+                friction = current?.friction ?? 0.4f,
+            };
+            rigidBody.sharedMaterial = material;
+            tirePhysicsMaterial = material;
+        }
+
+        GameSettings game = ApplicationManager.config.game;
+        if (isOpponent)
+        {
+            m_ownLayerMask = game.aIGroundLayerMask;
+            if (m_mesh != null)
+            {
+                FadeRenderers(m_mesh, game.opponentSaturation, game.opponentOpacity);
+            }
+        }
+        else
+        {
+            m_ownLayerMask = game.groundLayerMask;
+        }
+        SetupVertices();
     }
 
     protected override void Awake()
@@ -47,7 +83,7 @@ public sealed partial class Tire : Component
 
     protected override void Start()
     {
-        // TODO(race): slice C — vertex set-up again on the first frame.
+        SetupVertices();
     }
 
     protected override void Update()
@@ -55,11 +91,90 @@ public sealed partial class Tire : Component
         UpdateVertices();
     }
 
+    /// Takes the wheel model's own mesh instance and sorts its vertices into 20 beams by direction from the hub.
+    internal void SetupVertices()
+    {
+        if (m_meshFilter == null || m_meshFilter.sharedMesh is not { } shared)
+        {
+            return;
+        }
+        if (!ReferenceEquals(shared, m_tireMesh))
+        {
+            ReleaseMesh();
+            m_tireMesh = MeshCopy.Clone(shared);
+            m_meshFilter.sharedMesh = m_tireMesh;
+        }
+        m_vertices = m_tireMesh.vertices;
+        m_listVertexInfos.Clear();
+        for (int i = 0; i < m_nbSubdiv; i++)
+        {
+            m_listVertexInfos.Add(BuildBeam(m_vertices, m_angleOffset * i));
+        }
+    }
+
+    /// The vertices whose direction from the hub lies within 9 degrees of angle (wrapping past 180).
+    internal static Beam BuildBeam(Vector3[] vertices, float angle)
+    {
+        var beam = new Beam();
+        for (int v = 0; v < vertices.Length; v++)
+        {
+            float s = SignedAngleFromUp(vertices[v].X, vertices[v].Y);
+            if ((angle - 9f <= s && s < angle + 9f) || (angle - 369f <= s && s < angle - 351f))
+            {
+                beam.angleVerticesInfos.Add(new VertexInfo(v, vertices[v]));
+            }
+        }
+        return beam;
+    }
+
+    /// Signed angle in degrees from (0, 1) to (x, y), counter-clockwise positive, in (-180, 180]; 0 at the hub.
+    internal static float SignedAngleFromUp(float x, float y)
+    {
+        if (x == 0f && y == 0f)
+        {
+            return 0f;
+        }
+        float s = MathF.Atan2(-x, y) * Mathf.Rad2Deg;
+        return s <= -180f ? 180f : s;
+    }
+
     /// Casts the beams and moves each beam's vertices 30 % of the way to their squeezed positions.
     public void UpdateVertices()
     {
-        // TODO(race): slice C.
+        if (m_tireMesh == null || m_listVertexInfos.Count == 0)
+        {
+            return;
+        }
+        float a = transform.eulerAngles.Z;
+        Vector3 p3 = transform.position;
+        var c = new Vector2(p3.X, p3.Y);
+        int count = Math.Min(m_nbSubdiv, m_listVertexInfos.Count);
+        for (int i = 0; i < count; i++)
+        {
+            float rad = (a + m_angleOffset * i) * Mathf.Deg2Rad;
+            var d = new Vector2(-MathF.Sin(rad), MathF.Cos(rad));
+            RaycastHit2D hit = Physics2D.Raycast(c + d * m_innerRadius, d, m_outerRadius - m_innerRadius, m_ownLayerMask);
+            float p = hit ? Vector2.Distance(hit.point, c) / m_outerRadius : 1f;
+            Squeeze(m_vertices, m_listVertexInfos[i], p);
+        }
+        m_tireMesh.vertices = m_vertices;
+        m_tireMesh.RecalculateNormals();
     }
+
+    /// One frame of a beam: every vertex moves 30 % of the way to its base position scaled by p in the wheel's plane.
+    internal static void Squeeze(Vector3[] vertices, Beam beam, float p)
+    {
+        List<VertexInfo> infos = beam.angleVerticesInfos;
+        for (int k = 0; k < infos.Count; k++)
+        {
+            VertexInfo info = infos[k];
+            var target = new Vector3(info.basePos.X * p, info.basePos.Y * p, info.basePos.Z);
+            vertices[info.idVertex] = Vector3.Lerp(vertices[info.idVertex], target, SqueezeRate);
+        }
+    }
+
+    /// Share of the remaining distance a vertex covers each frame.
+    public const float SqueezeRate = 0.3f;
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
@@ -78,9 +193,38 @@ public sealed partial class Tire : Component
 
     protected override void OnDestroy()
     {
+        ReleaseMesh();
+    }
+
+    private void ReleaseMesh()
+    {
+        // The instance is ours alone; forget it at once so the backend drops its buffers.
         if (m_tireMesh != null)
         {
-            // TODO(race): slice C — destroy the mesh instance at once.
+            m_tireMesh.Clear();
+            m_tireMesh = null;
+        }
+    }
+
+    private static void FadeRenderers(GameObject model, float saturation, float opacity)
+    {
+        foreach (MeshRenderer renderer in model.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            Material[] materials = renderer.materials;
+            for (int i = 0; i < materials.Length; i++)
+            {
+                Material m = materials[i];
+                m.SetFloat("_Mode", 2f);
+                m.SetFloat("_SrcBlend", 5f);
+                m.SetFloat("_DstBlend", 10f);
+                m.SetFloat("_ZWrite", 0f);
+                m.DisableKeyword("_ALPHATEST_ON");
+                m.EnableKeyword("_ALPHABLEND_ON");
+                m.DisableKeyword("_ALPHAPREMULTIPLY_ON");
+                m.renderQueue = 3000;
+                m.renderMode = RenderMode.Transparent;
+                m.SetColor("_Color", new Color(saturation, saturation, saturation, opacity));
+            }
         }
     }
 }

@@ -45,6 +45,13 @@ public sealed class VCamera2DResizer : Component
     /// Current screen height in pixels.
     public int ScreenHeight => Screen.height;
 
+    /// Fits once when created.
+    protected override void Awake()
+    {
+        camera ??= GetComponent<VirtualCamera>();
+        OnScreenSizeChanged();
+    }
+
     protected override void Update()
     {
         if (ScreenWidth != screenSize.x || ScreenHeight != screenSize.y || inAnimation || ortographicSizeChanged)
@@ -53,34 +60,78 @@ public sealed class VCamera2DResizer : Component
         }
     }
 
-    /// Refits now.
-    public void OnScreenSizeChanged()
+    protected override void OnDestroy()
     {
-        // TODO(race): slice C — default size, then the wider or narrower rule.
-        ortographicSizeChanged = false;
-        screenSize = (ScreenWidth, ScreenHeight);
+        if (camera != null)
+        {
+            camera.lens.orthographicSize = targetOrthographicSize;
+        }
     }
 
-    /// Gives the camera its default size (and full viewport).
+    /// Refits now: the default size, then the rule for a wider or narrower screen.
+    public void OnScreenSizeChanged()
+    {
+        ortographicSizeChanged = false;
+        if (ScreenHeight == 0)
+        {
+            return;
+        }
+        float current = (float)ScreenWidth / ScreenHeight;
+        float target = targetAspectRatio.X / targetAspectRatio.Y;
+        screenSize = (ScreenWidth, ScreenHeight);
+        DefaultSize();
+        if (Mathf.Approximately(current, target))
+        {
+            return;
+        }
+        if (current > target)
+        {
+            LargestResize(current, target);
+        }
+        else
+        {
+            NarrowResize(current, target);
+        }
+    }
+
+    /// Gives the camera its default size.
     public void DefaultSize()
     {
-        // TODO(race): slice C.
+        if (camera != null)
+        {
+            camera.lens.orthographicSize = targetOrthographicSize;
+        }
     }
 
     /// Fit for a screen wider than the target.
     public void LargestResize(float currentRatio, float targetRatio)
     {
-        // TODO(race): slice C.
-        _ = currentRatio;
-        _ = targetRatio;
+        if (camera == null)
+        {
+            return;
+        }
+        float r = targetRatio / currentRatio;
+        switch (largestResizeMode)
+        {
+            case ResizeMode.Zoom:
+                camera.lens.orthographicSize = r * targetOrthographicSize;
+                break;
+        }
     }
 
     /// Fit for a screen narrower than the target.
     public void NarrowResize(float currentRatio, float targetRatio)
     {
-        // TODO(race): slice C.
-        _ = currentRatio;
-        _ = targetRatio;
+        if (camera == null)
+        {
+            return;
+        }
+        switch (narrowResizeMode)
+        {
+            case ResizeMode.Zoom:
+                camera.lens.orthographicSize = targetOrthographicSize / (currentRatio / targetRatio);
+                break;
+        }
     }
 
     /// Sets the target orthographic size and asks for a refit.

@@ -44,6 +44,13 @@ public sealed class VCamera3DResizer : Component
     /// Current screen height in pixels.
     public int ScreenHeight => Screen.height;
 
+    /// Fits on the first frame (the remembered size starts at zero).
+    protected override void Start()
+    {
+        camera ??= GetComponent<VirtualCamera>();
+        OnScreenSizeChanged();
+    }
+
     protected override void Update()
     {
         if (ScreenWidth != screenSize.x || ScreenHeight != screenSize.y || inAnimation || m_fOVChanged)
@@ -52,34 +59,78 @@ public sealed class VCamera3DResizer : Component
         }
     }
 
-    /// Refits now.
-    public void OnScreenSizeChanged()
+    protected override void OnDestroy()
     {
-        // TODO(race): slice C — default size, then the wider or narrower rule.
-        m_fOVChanged = false;
-        screenSize = (ScreenWidth, ScreenHeight);
+        if (camera != null)
+        {
+            camera.lens.fieldOfView = targetFieldOfView;
+        }
     }
 
-    /// Gives the camera its default size (and full viewport).
+    /// Refits now: the default size, then the rule for a wider or narrower screen.
+    public void OnScreenSizeChanged()
+    {
+        m_fOVChanged = false;
+        if (ScreenHeight == 0)
+        {
+            return;
+        }
+        float current = (float)ScreenWidth / ScreenHeight;
+        float target = targetAspectRatio.X / targetAspectRatio.Y;
+        screenSize = (ScreenWidth, ScreenHeight);
+        DefaultSize();
+        if (Mathf.Approximately(current, target))
+        {
+            return;
+        }
+        if (current > target)
+        {
+            LargestResize(current, target);
+        }
+        else
+        {
+            NarrowResize(current, target);
+        }
+    }
+
+    /// Gives the camera its default size.
     public void DefaultSize()
     {
-        // TODO(race): slice C.
+        if (camera != null)
+        {
+            camera.lens.fieldOfView = targetFieldOfView;
+        }
     }
 
     /// Fit for a screen wider than the target.
     public void LargestResize(float currentRatio, float targetRatio)
     {
-        // TODO(race): slice C.
-        _ = currentRatio;
-        _ = targetRatio;
+        if (camera == null)
+        {
+            return;
+        }
+        float r = targetRatio / currentRatio;
+        switch (largestResizeMode)
+        {
+            case ResizeMode.Zoom:
+                camera.lens.fieldOfView = r * targetFieldOfView;
+                break;
+        }
     }
 
     /// Fit for a screen narrower than the target.
     public void NarrowResize(float currentRatio, float targetRatio)
     {
-        // TODO(race): slice C.
-        _ = currentRatio;
-        _ = targetRatio;
+        if (camera == null)
+        {
+            return;
+        }
+        switch (narrowResizeMode)
+        {
+            case ResizeMode.Zoom:
+                camera.lens.fieldOfView = targetFieldOfView / (currentRatio / targetRatio);
+                break;
+        }
     }
 
     /// Sets the target field of view and asks for a refit.

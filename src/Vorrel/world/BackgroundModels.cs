@@ -61,7 +61,7 @@ internal static class BackgroundModels
     private static Mesh Sky(ThemePalette p, int seed)
     {
         var random = new System.Random(seed);
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         Color top = p.cloud with { a = 1f };
         Color belly = Color.Lerp(top, p.skyTop, 0.25f) with { a = 1f };
         for (float x = Left; x < Right; x += 45f + 50f * (float)random.NextDouble())
@@ -86,7 +86,7 @@ internal static class BackgroundModels
     private static Mesh Mountains(ThemePalette p, int seed)
     {
         var random = new System.Random(seed);
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         Color lit = Color.Lerp(p.far, Color.white, 0.12f), shade = Shade(p.far, 0.84f), low = Color.Lerp(p.far, p.horizon, 0.35f);
         Color snow = Color.Lerp(Color.white, p.horizon, 0.15f);
         float x = Left;
@@ -120,7 +120,7 @@ internal static class BackgroundModels
     private static Mesh Hills(Color crest, Color foot, float minWave, float maxWave, float low, float high, int seed)
     {
         var random = new System.Random(seed);
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         float x = Left;
         float h0 = low + (high - low) * (float)random.NextDouble();
         while (x < Right)
@@ -145,7 +145,7 @@ internal static class BackgroundModels
     private static Mesh NearRidge(ThemePalette p, int seed)
     {
         var random = new System.Random(seed);
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         Color crest = p.near, foot = Shade(p.near, 0.7f), tree = Color.Lerp(p.leafDark, p.near, 0.35f);
         float x = Left;
         float h0 = 4f * (float)random.NextDouble();
@@ -174,7 +174,7 @@ internal static class BackgroundModels
     }
 
     /// A disc facing the camera, `top` colour above and `bottom` below.
-    private static void Disc(LowPolyBuilder b, Vector3 centre, float radius, int sides, Color top, Color bottom)
+    private static void Disc(SceneryMeshBuilder b, Vector3 centre, float radius, int sides, Color top, Color bottom)
     {
         for (int i = 0; i < sides; i++)
         {

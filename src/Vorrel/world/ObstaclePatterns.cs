@@ -87,7 +87,7 @@ internal static class ObstaclePatterns
     private static Transform Crate()
     {
         var go = new GameObject(CrateTemplate);
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         Box(b, new Vector3(-0.55f, -0.55f, -0.7f), new Vector3(0.55f, 0.55f, 0.7f), new Color(0.78f, 0.56f, 0.34f), new Color(0.58f, 0.4f, 0.24f));
         go.AddComponent<MeshFilter>().sharedMesh = b.Build("crate");
         go.AddComponent<MeshRenderer>().sharedMaterial = new Material("mat.crate") { vertexColors = true };
@@ -100,7 +100,7 @@ internal static class ObstaclePatterns
     private static Transform Ramp()
     {
         var go = new GameObject(RampTemplate) { layer = WorldLayers.Ground };
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         Color top = m_wood, side = m_woodDark;
         for (int i = 0; i + 1 < m_rampPoints.Length; i++)
         {
@@ -118,7 +118,7 @@ internal static class ObstaclePatterns
     }
 
     /// An axis-aligned box, front (-z) and top lighter than the sides.
-    private static void Box(LowPolyBuilder b, Vector3 lo, Vector3 hi, Color light, Color dark)
+    private static void Box(SceneryMeshBuilder b, Vector3 lo, Vector3 hi, Color light, Color dark)
     {
         var c = (lo + hi) / 2f;
         Vector3[] v =

@@ -34,7 +34,7 @@ internal static class TreeModels
 
     private static Mesh Conifer(ThemePalette p)
     {
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         Prism(b, 0.28f, 0f, 1.9f, 6, p.trunk);
         // Three tiers, each a cone wider at its foot, darker at the bottom.
         Cone(b, 1.9f, 1.1f, 3.2f, 7, Color.Lerp(p.leafDark, p.leafLight, 0.15f));
@@ -45,7 +45,7 @@ internal static class TreeModels
 
     private static Mesh Round(ThemePalette p)
     {
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         Prism(b, 0.3f, 0f, 2.6f, 6, p.trunk);
         Blob(b, new Vector3(0f, 3.6f, 0f), new Vector3(1.9f, 1.7f, 1.9f), Color.Lerp(p.leafDark, p.leafLight, 0.6f), 3);
         Blob(b, new Vector3(0.8f, 4.5f, -0.2f), new Vector3(1.2f, 1.1f, 1.2f), Color.Lerp(p.leafDark, p.leafLight, 0.85f), 5);
@@ -54,13 +54,13 @@ internal static class TreeModels
 
     private static Mesh Bush(ThemePalette p)
     {
-        var b = new LowPolyBuilder();
+        var b = new SceneryMeshBuilder();
         Blob(b, new Vector3(0f, 0.9f, 0f), new Vector3(1.3f, 0.9f, 1.1f), Color.Lerp(p.leafDark, p.leafLight, 0.5f), 7);
         Blob(b, new Vector3(1.0f, 0.7f, 0.1f), new Vector3(0.8f, 0.65f, 0.8f), Color.Lerp(p.leafDark, p.leafLight, 0.75f), 11);
         return b.Build("tree.small");
     }
 
-    private static void Prism(LowPolyBuilder b, float radius, float y0, float y1, int sides, Color color)
+    private static void Prism(SceneryMeshBuilder b, float radius, float y0, float y1, int sides, Color color)
     {
         var centre = new Vector3(0f, (y0 + y1) / 2f, 0f);
         for (int i = 0; i < sides; i++)
@@ -73,7 +73,7 @@ internal static class TreeModels
         }
     }
 
-    private static void Cone(LowPolyBuilder b, float radius, float y0, float y1, int sides, Color color)
+    private static void Cone(SceneryMeshBuilder b, float radius, float y0, float y1, int sides, Color color)
     {
         var apex = new Vector3(0f, y1, 0f);
         var foot = new Vector3(0f, y0, 0f);
@@ -88,7 +88,7 @@ internal static class TreeModels
     }
 
     /// A squashed, jittered icosahedron: a leafy canopy of twenty facets.
-    private static void Blob(LowPolyBuilder b, Vector3 centre, Vector3 size, Color color, int seed)
+    private static void Blob(SceneryMeshBuilder b, Vector3 centre, Vector3 size, Color color, int seed)
     {
         float t = (1f + MathF.Sqrt(5f)) / 2f;
         Vector3[] v =

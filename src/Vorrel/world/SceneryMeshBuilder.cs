@@ -4,7 +4,7 @@ using Vorrel.Engine;
 namespace Vorrel;
 
 /// Collects flat-shaded, vertex-coloured triangles (every face its own vertices) into a mesh.
-internal sealed class LowPolyBuilder
+internal sealed class SceneryMeshBuilder
 {
     private readonly List<Vector3> m_vertices = [];
     private readonly List<Color> m_colors = [];
