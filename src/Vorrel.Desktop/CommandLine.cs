@@ -16,6 +16,11 @@ public static class CommandLine
         new("--screenshot", "PATH", "save the last frame as a PNG (F12 in play saves into the data folder)", (o, v) => { o.screenshotPath = v; return null; }),
         new("--headless", null, "no window: run the game on the headless host", (o, _) => { o.headless = true; return null; }),
         new("--seed", "N", "seed the shared random generator", (o, v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? Set(() => o.seed = n) : $"--seed needs a whole number, not '{v}'"),
+        new("--scene", "NAME", "what to run: game (the default) or demo", ApplyScene),
+        new("--level", "LEVEL", "race this level: random, short:N or long:N (N from 1)", ApplyLevel),
+        new("--autoplay", null, "the autopilot drives; races start at once", (o, _) => { o.autoplay = true; return null; }),
+        new("--report", "PATH", "write a JSON race report after every race", (o, v) => { o.reportPath = v; return null; }),
+        new("--races", "N", "quit after N races (headless with --autoplay: 1)", (o, v) => PositiveInt(v, "--races", n => o.races = n)),
         new("--help", null, "show this help", (o, _) => { o.help = true; return null; }),
     ];
 
@@ -93,6 +98,26 @@ public static class CommandLine
         o.width = w;
         o.height = h;
         return null;
+    }
+
+    static string? ApplyScene(LaunchOptions o, string? v)
+    {
+        if (v is not ("game" or "demo"))
+        {
+            return $"--scene needs game or demo, not '{v}'";
+        }
+        o.scene = v;
+        return null;
+    }
+
+    static string? ApplyLevel(LaunchOptions o, string? v)
+    {
+        string? error = RaceOptions.ParseLevel(v ?? "", out _, out _);
+        if (error is null)
+        {
+            o.level = v;
+        }
+        return error;
     }
 
     static string? PositiveInt(string? v, string name, Action<int> set)

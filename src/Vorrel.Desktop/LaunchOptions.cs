@@ -12,4 +12,10 @@ public sealed class LaunchOptions
     public bool headless { get; set; }
     public int? seed { get; set; }
     public bool help { get; set; }
+    /// "game" (the default) or "demo".
+    public string scene { get; set; } = "game";
+    public string? level { get; set; }
+    public bool autoplay { get; set; }
+    public string? reportPath { get; set; }
+    public int? races { get; set; }
 }

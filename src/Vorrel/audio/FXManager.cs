@@ -1,4 +1,5 @@
 using Vorrel.Engine;
+using Vorrel.Engine.Tweening;
 using Vorrel.Engine.UI;
 
 namespace Vorrel;
@@ -51,21 +52,49 @@ public sealed class FXManager : Component
     /// Covers the screen: shows the image and tweens it to the covered colour, then runs the one-shot handlers.
     public void FadeIn()
     {
-        // TODO(race): slice A — colour tween over fadeTransitionDuration, then RaiseFadeInFinished.
+        if (m_fadeImg == null)
+        {
+            RaiseFadeInFinished();
+            return;
+        }
+        Image image = m_fadeImg;
+        image.gameObject.SetActive(true);
+        image.DOKill();
+        DOTween.To(() => image.color, c => image.color = c, m_fadeColors[1], fadeDuration).SetTarget(image)
+            .OnComplete(RaiseFadeInFinished);
     }
 
     /// Uncovers the screen: tweens to the clear colour, hides the image and runs the kept handlers.
     public void FadeOut()
     {
-        // TODO(race): slice A — colour tween, hide, RaiseFadeOutFinished.
+        if (m_fadeImg == null)
+        {
+            RaiseFadeOutFinished();
+            return;
+        }
+        Image image = m_fadeImg;
+        image.DOKill();
+        DOTween.To(() => image.color, c => image.color = c, m_fadeColors[0], fadeDuration).SetTarget(image)
+            .OnComplete(() =>
+            {
+                image.gameObject.SetActive(false);
+                RaiseFadeOutFinished();
+            });
     }
+
+    private static float fadeDuration => ApplicationManager.isInitialized ? ApplicationManager.config.game.fadeTransitionDuration : 0.5f;
 
     /// Plays the coin burst; a rewarded one is twice as rich.
     public void PlayMoney(bool isRewarded)
     {
-        // TODO(race): slice A — replace the bursts and play.
-        _ = isRewarded;
-        _ = m_moneyPS;
+        if (m_moneyPS == null)
+        {
+            return;
+        }
+        m_moneyPS.emission.SetBursts(isRewarded
+            ? [new ParticleSystem.Burst(0f, 20, 8, 0.05f), new ParticleSystem.Burst(0.25f, 20, 8, 0.05f)]
+            : [new ParticleSystem.Burst(0f, 10, 8, 0.05f)]);
+        m_moneyPS.Play();
     }
 
     /// Runs and empties the fade-in handlers (a handler added while they run is dropped too).
@@ -78,4 +107,11 @@ public sealed class FXManager : Component
 
     /// Runs the fade-out handlers; they stay subscribed.
     internal static void RaiseFadeOutFinished() => onFadeOutFinishedAction?.Invoke();
+
+    /// Forgets the static handlers (tests build a fresh game).
+    internal static void ResetStaticState()
+    {
+        onFadeInFinishedAction = null;
+        onFadeOutFinishedAction = null;
+    }
 }

@@ -53,35 +53,77 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// Plays the effect on the caller's source, as a one-shot or (once) as its clip when it is not playing.
     public AudioSource PlaySfxOnSource(AudioSource source, string sfxName, float volume, bool once)
     {
-        // TODO(race): slice A — routing, one-shot or clip, leave a playing source alone.
-        _ = sfxName;
-        _ = volume;
-        _ = once;
+        Route(source);
+        if (GetSfxByName(sfxName) is not { } sfx)
+        {
+            return source;
+        }
+        if (!once)
+        {
+            source.PlayOneShot(sfx.audioClip, sfx.volume * volume);
+        }
+        else if (!source.isPlaying)
+        {
+            source.mute = false;
+            source.clip = sfx.audioClip;
+            source.volume = sfx.volume * volume;
+            source.Play();
+        }
         return source;
     }
 
     /// Plays the effect as a loop on the caller's source.
     public AudioSource PlaySfxLoopOnSource(AudioSource source, string sfxName, float volume)
     {
-        // TODO(race): slice A — unmute, route, volume, clip, loop, play.
-        _ = sfxName;
-        _ = volume;
+        source.mute = false;
+        Route(source);
+        PlayLoop(source, sfxName, volume);
         return source;
     }
 
     /// Plays the theme's ambient loop on the ambiance source.
     public void PlayAmbiance(string sfxName, float volume)
     {
-        // TODO(race): slice A — unmute, volume, clip, loop, play on the ambiance source.
-        _ = sfxName;
-        _ = volume;
+        if (m_ambianceSource == null)
+        {
+            return;
+        }
+        m_ambianceSource.mute = false;
+        PlayLoop(m_ambianceSource, sfxName, volume);
+    }
+
+    private void PlayLoop(AudioSource source, string sfxName, float volume)
+    {
+        if (GetSfxByName(sfxName) is not { } sfx)
+        {
+            return;
+        }
+        source.volume = sfx.volume * volume;
+        source.clip = sfx.audioClip;
+        source.loop = true;
+        source.Play();
+    }
+
+    private void Route(AudioSource source)
+    {
+        if (m_sfxSource != null)
+        {
+            source.outputAudioMixerGroup = m_sfxSource.outputAudioMixerGroup;
+        }
     }
 
     protected override void OnApplicationPause(bool paused)
     {
-        // TODO(race): slice A — on pause, unmute every muted source among the loaded objects.
-        _ = paused;
-        _ = m_musicSource;
-        _ = m_ambianceSource;
+        if (!paused)
+        {
+            return;
+        }
+        foreach (AudioSource source in FindObjectsOfType<AudioSource>())
+        {
+            if (source.mute)
+            {
+                source.mute = false;
+            }
+        }
     }
 }

@@ -1,16 +1,21 @@
+using System.Collections;
 using System.Numerics;
 using Vorrel.Engine;
+using Vorrel.Engine.EventSystems;
+using Vorrel.Engine.UI;
 using Vorrel.Types;
 using Vorrel.Utils;
 
 namespace Vorrel.Scene.MainScene;
 
 #pragma warning disable IDE1006 // design names (CurrentLevelIndex, isMousePositionOverUI, m_ fields the scene sets)
-#pragma warning disable CS0169, CS0649 // TODO(race): slice A fills the load routine that uses these
 
 /// Owns the race in progress: chooses and loads levels, starts races, books wins and failures, gates input.
 public sealed class GameManager : Singleton<GameManager>, ILevelLoader
 {
+    /// Index of the generated level.
+    public const int GeneratedLevelIndex = -2;
+
     /// Raised at the end of a race: true for a win, false for a failure.
     public static event Action<bool>? OnLevelEnd;
 
@@ -66,6 +71,9 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
     /// Whether the next touch re-enables input.
     public bool restartWaitingForInput => m_restartWaitingForInput;
 
+    /// The live win effect, if any.
+    public GameObject? endGameEffect => m_endGamePS;
+
     /// Loads the next classic level and returns to the menu state.
     public void LoadNextLevel()
     {
@@ -88,19 +96,78 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
             : datas.totalLevelDoneCount;
     }
 
+    /// The level a load by index picks: its name in the catalogue and the index it becomes.
+    /// Past the list, levels wrap around (skipping the onboarding levels) or the generated level is used.
+    public static (string name, int index) SelectLevel(int levelIndex, string[] levels, string randomLevel, GameSettings game)
+    {
+        if (levelIndex >= 0 && levelIndex < levels.Length)
+        {
+            string entry = levels[levelIndex];
+            return (string.IsNullOrEmpty(entry) ? randomLevel : entry, levelIndex);
+        }
+        if (game.cohortRandomLevels <= 0 && levels.Length > 0)
+        {
+            int skip = game.onBoardingLevelToSkipCount < levels.Length ? game.onBoardingLevelToSkipCount : 0;
+            int span = levels.Length - skip;
+            int index = skip + (((levelIndex - skip) % span) + span) % span;
+            string entry = levels[index];
+            return (string.IsNullOrEmpty(entry) ? randomLevel : entry, index);
+        }
+        return (randomLevel, GeneratedLevelIndex);
+    }
+
     /// Loads a level by index with wrap-around or generation past the list; ignored while a load is in progress.
     public void LoadLevel(int levelIndex)
     {
-        // TODO(race): slice A — selection rule, load routine, tournament flag, generation of the random level.
-        _ = levelIndex;
+        if (m_loading)
+        {
+            return;
+        }
+        m_loading = true;
+        DestroyWinEffect();
+        StartCoroutine(LoadLevelCR(levelIndex));
+    }
+
+    private IEnumerator LoadLevelCR(int levelIndex)
+    {
+        RemoveCurrentLevel();
+        yield return null;
+        m_loading = false;
+        GameAssets assets = ApplicationManager.assets;
+        (string name, int index) = SelectLevel(levelIndex, assets.levels, assets.randomLevel, ApplicationManager.config.game);
+        m_currentLevelIndex = index;
+        Template<Level>? template = ContentRegistry.GetTemplate<Level>(name);
+        if (template == null)
+        {
+            yield break;
+        }
+        Instantiate(template);
+        if (string.Equals(name, assets.randomLevel, StringComparison.Ordinal) && currentLevel != null)
+        {
+            currentLevel.GenerateRandom(false);
+        }
     }
 
     /// Loads the given level template (a nation's level or a debug choice) and records index as the current one.
     public void LoadLevel(Template<Level> level, int index)
     {
-        // TODO(race): slice A — destroy the win effect, load routine, tournament flag from the level's type.
-        _ = level;
+        DestroyWinEffect();
+        StartCoroutine(LoadTemplateCR(level, index));
+    }
+
+    private IEnumerator LoadTemplateCR(Template<Level> level, int index)
+    {
+        RemoveCurrentLevel();
+        yield return null;
         m_currentLevelIndex = index;
+        Instantiate(level);
+    }
+
+    private void Instantiate(Template<Level> template)
+    {
+        Level level = template.Instantiate();
+        m_isInTournament = level.levelType == LevelType.Tournament;
+        currentLevel = level;
     }
 
     /// Destroys the current level object, if any.
@@ -128,21 +195,101 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
     /// Called by the level at the finish: books the win in the player data and raises the level end.
     public void LevelWon()
     {
-        // TODO(race): slice A — tournament and classic bookkeeping, statistics, haptic, win effect.
-        RaiseLevelEnd(true);
+        if (gameState != GameState.InGame)
+        {
+            return;
+        }
+        gameState = GameState.EndGame;
+        m_restartWaitingForInput = false;
+        GameDatas datas = ApplicationManager.datas;
+        if (m_isInTournament)
+        {
+            datas.tournamentCooldownRemainingTime = ApplicationManager.utcTime + ApplicationManager.config.game.tournamentCooldown;
+            datas.playerRank += 3;
+            int nation = datas.lastRndOpponentNationIndex;
+            if (datas.nationsDefeated.Contains(nation))
+            {
+                datas.recentNationDefeated = -1;
+            }
+            else
+            {
+                datas.nationsDefeated.Add(nation);
+                datas.recentNationDefeated = nation;
+            }
+            datas.tournamentDoneCount += 1;
+        }
+        else
+        {
+            NativeAdManger.LevelSueccessStat(datas.totalLevelDoneCount);
+            datas.playerRank += 1;
+            datas.levelGiftProgression += 1;
+            if (m_currentLevelIndex == datas.levelProgression)
+            {
+                datas.levelProgression += 1;
+                datas.postGameLevelDoneCount = 0;
+            }
+            else
+            {
+                datas.postGameLevelDoneCount += 1;
+            }
+            datas.totalLevelDoneCount += 1;
+        }
+        datas.dirty = true;
+        OnLevelEnd?.Invoke(true);
+        canInput = false;
+        PlayHaptic(HapticType.Success);
+        SpawnWinEffect();
     }
 
     /// Called by the level when the race is lost: stops the car, books the failure and raises the level end.
     public void LevelFailed()
     {
-        // TODO(race): slice A — state guard, car, haptic, statistics.
-        RaiseLevelEnd(false);
+        if (gameState != GameState.InGame)
+        {
+            return;
+        }
+        if (currentLevel != null && currentLevel.vehicle != null)
+        {
+            currentLevel.vehicle.LevelFailed();
+        }
+        m_restartWaitingForInput = false;
+        canInput = false;
+        gameState = GameState.EndGame;
+        PlayHaptic(HapticType.Failure);
+        NativeAdManger.LevelFailStat(ApplicationManager.datas.totalLevelDoneCount);
+        OnLevelEnd?.Invoke(false);
     }
 
     /// Reloads the current level for a retry.
     public void RestartLevel()
     {
-        // TODO(race): slice A — reload by index or the nation's level, state, retry notification.
+        m_restartWaitingForInput = true;
+        canInput = false;
+        if (isInTournament)
+        {
+            GameAssets assets = ApplicationManager.assets;
+            int nation = ApplicationManager.datas.lastRndOpponentNationIndex;
+            Template<Level>? level = nation >= 0 && nation < assets.listNationInfos.Count
+                ? ContentRegistry.GetTemplate<Level>(assets.listNationInfos[nation].level)
+                : null;
+            if (level != null)
+            {
+                LoadLevel(level, -1);
+            }
+            else
+            {
+                Debug.LogError($"No tournament level for nation {nation}");
+            }
+        }
+        else
+        {
+            LoadLevel(m_currentLevelIndex);
+        }
+        gameState = GameState.InGame;
+        if (currentLevel != null)
+        {
+            currentLevel.RetryGame();
+        }
     }
 
     /// The next touch re-enables input.
@@ -166,16 +313,25 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
     /// Whether the first touch (or the held mouse button) is over a UI element this frame.
     public bool isMousePositionOverUI()
     {
-        // TODO(race): slice A — touch or mouse position, log line when nothing is pressed.
-        return false;
+        // The desktop has no touch screen: the held left button stands for the first touch.
+        if (!Input.GetMouseButton(0))
+        {
+            Debug.Log("没点到UI上");
+            return false;
+        }
+        Vector3 mouse = Input.mousePosition;
+        return IsPointerOverObject(new Vector2(mouse.X, mouse.Y));
     }
 
     /// Whether a UI pointer ray at the position hits any UI element.
     public bool IsPointerOverObject(Vector2 mousePosition)
     {
-        // TODO(race): slice A — UI ray cast through the event system.
-        _ = mousePosition;
-        return false;
+        if (!Runtime.current.TryGetService(out EventSystem? _))
+        {
+            Debug.LogError("null EventSystem");
+            return false;
+        }
+        return UISystem.current.Raycast(mousePosition) is not null;
     }
 
     protected override void Update()
@@ -187,7 +343,29 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
         }
     }
 
-    private static void RaiseLevelEnd(bool won) => OnLevelEnd?.Invoke(won);
+    protected override void OnDestroy()
+    {
+        DestroyWinEffect();
+    }
+
+    private void SpawnWinEffect()
+    {
+        if (particleWinPrefab == null)
+        {
+            return;
+        }
+        Camera? main = Camera.main;
+        m_endGamePS = particleWinPrefab.Instantiate(main != null ? main.transform : null).gameObject;
+    }
+
+    private void DestroyWinEffect()
+    {
+        if (m_endGamePS != null)
+        {
+            Destroy(m_endGamePS);
+        }
+        m_endGamePS = null;
+    }
 
     private static void PlayHaptic(HapticType type)
     {
@@ -195,5 +373,12 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
         {
             Vorrel.Engine.Haptics.Play(type);
         }
+    }
+
+    /// Forgets the static listeners (tests build a fresh game).
+    internal static void ResetStaticState()
+    {
+        OnLevelEnd = null;
+        OnLevelStart = null;
     }
 }

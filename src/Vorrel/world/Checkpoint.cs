@@ -26,8 +26,23 @@ public sealed class Checkpoint : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        // TODO(race): slice A — tag "Player", effects, text, delayed event, haptic, sound "Checkpoint".
-        _ = other;
+        if (m_triggered || !other.CompareTag("Player"))
+        {
+            return;
+        }
+        m_triggered = true;
+        for (int i = 0; i < m_listAnim.Length; i++)
+        {
+            m_listAnim[i]?.Play();
+        }
+        for (int i = 0; i < m_listPS.Length; i++)
+        {
+            m_listPS[i]?.Play();
+        }
+        OnCheckpointShowTxt?.Invoke();
+        StartCoroutine(DelayTriggerEvent());
+        PickupFeedback.Haptic();
+        SoundManager.Instance?.PlaySfx("Checkpoint");
     }
 
     /// Waits 1 s of game time, then raises OnCheckpointTrigger with this checkpoint.
@@ -37,7 +52,9 @@ public sealed class Checkpoint : Component
         OnCheckpointTrigger?.Invoke(this);
     }
 
-    internal static void RaiseShowTxt() => OnCheckpointShowTxt?.Invoke();
-
-    internal void MarkTriggered() => m_triggered = true;
+    internal static void ResetStaticState()
+    {
+        OnCheckpointTrigger = null;
+        OnCheckpointShowTxt = null;
+    }
 }

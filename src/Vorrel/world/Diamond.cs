@@ -1,5 +1,9 @@
+using System.Numerics;
 using Vorrel.Engine;
+using Vorrel.Engine.Tweening;
+using Vorrel.Scene.MainScene;
 using Vorrel.Types;
+using Vorrel.Utils;
 
 namespace Vorrel;
 
@@ -8,6 +12,10 @@ namespace Vorrel;
 /// A gem on the course: adds currency (three times on special levels), or gives a boost once it became a prop.
 public sealed class Diamond : Component
 {
+    private static readonly Vector3 m_leftAxis = Vector3.Normalize(new Vector3(1f, 1f, 0f));
+    private static readonly Vector3 m_rightAxis = Vector3.Normalize(new Vector3(-1f, 1f, 0f));
+    private static readonly Quaternion m_childRotation = Mathq.Euler(-90f, 0f, 0f);
+
     internal ParticleSystem? m_collectPS;
     internal ParticleSystem? m_basePS;
     internal Transform? m_diamondTFM;
@@ -29,32 +37,87 @@ public sealed class Diamond : Component
     /// Set at creation: gems are special on every fourth level.
     public bool special;
 
+    /// Whether gems are special after this many completed levels (after 1, 5, 9, ...).
+    public static bool IsSpecialLevel(int totalLevelDoneCount) => totalLevelDoneCount % 4 == 1;
+
     protected override void Awake()
     {
-        // TODO(race): slice A — special from totalLevelDoneCount % 4 == 1, show the special decoration.
+        special = IsSpecialLevel(ApplicationManager.datas.totalLevelDoneCount);
+        m_specialLevelSpecificGO?.SetActive(special);
     }
 
     protected override void Update()
     {
-        // TODO(race): slice A — orbit the two decorations without turning them.
+        float angle = -m_speed * Time.deltaTime;
+        Vector3 centre = transform.position;
+        Orbit(m_diamondChildLeft, centre, m_leftAxis, angle);
+        Orbit(m_diamondChildRight, centre, m_rightAxis, angle);
+    }
+
+    private static void Orbit(GameObject? child, Vector3 centre, Vector3 axis, float degrees)
+    {
+        if (child == null)
+        {
+            return;
+        }
+        Transform t = child.transform;
+        Vector3 offset = Vector3.Transform(t.position - centre, Mathq.AngleAxis(degrees, axis));
+        t.SetPositionAndRotation(centre + offset, m_childRotation);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        // TODO(race): slice A — tag "Player" while collectable, then CollectProp or CollectDiamond.
-        _ = other;
+        if (!collectable || !other.CompareTag("Player"))
+        {
+            return;
+        }
+        collectable = false;
+        if (c_type == CollectType.PROP)
+        {
+            CollectProp();
+        }
+        else
+        {
+            CollectDiamond();
+        }
     }
 
     /// Collects the gem: burst, currency, haptic, sound, punch and shrink, destroyed after 1 s.
     public void CollectDiamond()
     {
-        // TODO(race): slice A.
+        PlayBurst();
+        int gain = (special ? 3 : 1) * ApplicationManager.config.game.softGainByCollectible;
+        Singleton<GameManager>.Instance?.currentLevel?.AddLevelCurrency(gain, true);
+        Finish(m_diamondTFM);
     }
 
     /// Collects the prop: like a gem but gives the boost instead of currency.
     public void CollectProp()
     {
-        // TODO(race): slice A.
+        PlayBurst();
+        Singleton<GameManager>.Instance?.currentLevel?.CarGetProp();
+        Finish(m_prop);
+    }
+
+    private void PlayBurst()
+    {
+        if (m_basePS != null)
+        {
+            m_basePS.Stop(true, ParticleSystemStopBehavior.StopEmittingAndClear);
+        }
+        m_collectPS?.Play();
+    }
+
+    private void Finish(Transform? visible)
+    {
+        PickupFeedback.Haptic();
+        SoundManager.Instance?.PlaySfx(special ? "Diamond Special" : "Diamond", 1f);
+        if (visible != null)
+        {
+            visible.DOPunchRotation(new Vector3(0f, 360f, 0f), 0.5f, 10, 1f);
+            visible.DOScale(0f, 0.2f);
+        }
+        Destroy(gameObject, 1f);
     }
 
     /// Turns the gem into a boost prop.

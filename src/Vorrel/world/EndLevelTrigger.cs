@@ -17,8 +17,38 @@ public sealed class EndLevelTrigger : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        // TODO(race): slice A — "Player": StopCar (or freeze), OnLevelWon, effects; "Enemy": OnLevelFailed(y).
-        _ = other;
+        // Contacts reach a disabled component too: the flag alone decides.
+        if (m_isTriggered)
+        {
+            return;
+        }
+        if (other.CompareTag("Player"))
+        {
+            CarController? car = other.GetComponentInParent<CarController>();
+            if (car != null)
+            {
+                car.StopCar();
+            }
+            else if (other.attachedRigidbody is { } body)
+            {
+                body.constraints = RigidbodyConstraints2D.FreezeAll;
+            }
+            m_level?.OnLevelWon();
+            for (int i = 0; i < m_listPS.Count; i++)
+            {
+                m_listPS[i].Play();
+            }
+        }
+        else if (other.CompareTag("Enemy"))
+        {
+            m_level?.OnLevelFailed(transform.position.Y);
+        }
+        else
+        {
+            return;
+        }
+        m_isTriggered = true;
+        enabled = false;
     }
 
     /// Re-arms the finish.

@@ -8,8 +8,12 @@ namespace Vorrel;
 #pragma warning disable IDE1006 // template-set fields keep the design's m_ names
 
 /// Owns the course curve: generates the random course and turns the curve into the themed ground.
-public sealed class EnviroSpawner : Component
+/// The generator is in EnviroSpawner.Generator.cs, the terrain build in EnviroSpawner.Terrain.cs.
+public sealed partial class EnviroSpawner : Component
 {
+    /// Children every spawner keeps; whatever the generator adds comes after them.
+    public const int FixedChildCount = 3;
+
     /// Raised at the end of every terrain build.
     public static event Action? OnEnviroReady;
 
@@ -44,14 +48,38 @@ public sealed class EnviroSpawner : Component
     /// World units per curve value unit.
     public float scaleY => m_yScale;
 
+    /// World x of course time 0.
+    public float xOffset => m_xOffset;
+
+    /// World y of curve value 0.
+    public float yOffset => m_yOffset;
+
+    /// Subdivisions of the terrain.
+    public int subdivisions => m_nbSubDiv;
+
     /// The theme of the current build.
     public EnviroType enviroType => m_enviroType;
+
+    /// The terrain object.
+    public GameObject? enviroObject => m_enviroGO;
+
+    /// The object holding the bound boxes.
+    public GameObject? boundsObject => m_boundsGO;
+
+    /// The trees of the current build.
+    public IReadOnlyList<GameObject> trees => m_listTrees;
+
+    /// Patterns placed by the last generation, in order.
+    public IReadOnlyList<ObstacleSO> usedPatterns => m_usedPatterns;
 
     /// The course curve.
     public AnimationCurve GetCurve() => m_curve;
 
     /// Replaces the course curve.
     public void SetCurve(AnimationCurve curve) => m_curve = curve;
+
+    /// World point of the course at time t, on the curve (no noise).
+    public Vector3 CoursePoint(float t) => new(m_xOffset + t * m_xScale, m_yOffset + m_curve.Evaluate(t) * m_yScale, 0f);
 
     protected override void Awake()
     {
@@ -61,15 +89,12 @@ public sealed class EnviroSpawner : Component
     protected override void OnDestroy()
     {
         Level.OnEnviroTypeUpdate -= EnviroSwitch;
-        // TODO(race): slice B — destroy the terrain object's mesh at once.
-    }
-
-    /// Rebuilds the course curve with a checkpoint, obstacle patterns and loose gems; level receives the checkpoint.
-    public void GenerateRandom(Level level, bool inEditor)
-    {
-        // TODO(race): slice B — the generator.
-        _ = level;
-        _ = inEditor;
+        MeshFilter? filter = m_enviroGO != null ? m_enviroGO.GetComponent<MeshFilter>() : null;
+        if (filter != null && filter.sharedMesh is { } mesh)
+        {
+            mesh.Clear();
+            filter.sharedMesh = null;
+        }
     }
 
     /// The finish point: 99 % of the course length (without the x offset), at the curve's end height.
@@ -85,15 +110,12 @@ public sealed class EnviroSpawner : Component
     /// Removes the previous mesh filter and renderer, then builds the terrain.
     public void SetupEnviro()
     {
-        // TODO(race): slice B — remove the terrain object's mesh filter and renderer at once.
+        if (m_enviroGO != null)
+        {
+            DestroyImmediate(m_enviroGO.GetComponent<MeshRenderer>());
+            DestroyImmediate(m_enviroGO.GetComponent<MeshFilter>());
+        }
         CreateEnviro3D();
-    }
-
-    /// Builds the outline, collider, bound boxes, trees and five-strip mesh, then raises OnEnviroReady.
-    public void CreateEnviro3D()
-    {
-        // TODO(race): slice B — the terrain build.
-        OnEnviroReady?.Invoke();
     }
 
     /// Deactivates the bound boxes (the race is won).
@@ -102,16 +124,5 @@ public sealed class EnviroSpawner : Component
         m_boundsGO?.SetActive(false);
     }
 
-    /// Shows the authoring preview mesh.
-    public void ShowMeshEditor()
-    {
-        // TODO(race): slice B — authoring preview.
-    }
-
-    /// Removes the authoring preview mesh.
-    public void HideMeshEditor()
-    {
-        // TODO(race): slice B — authoring preview.
-        m_meshShowed = false;
-    }
+    private static void RaiseEnviroReady() => OnEnviroReady?.Invoke();
 }

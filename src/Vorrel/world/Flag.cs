@@ -31,8 +31,32 @@ public sealed class Flag : Component
     public void Init(bool isOpponent, Rigidbody2D? rb)
     {
         m_rb = rb;
-        // TODO(race): slice A — opponent cloth and pole materials.
-        _ = isOpponent;
+        if (!isOpponent)
+        {
+            return;
+        }
+        GameSettings game = ApplicationManager.config.game;
+        float s = game.opponentSaturation;
+        float o = game.opponentOpacity;
+        if (m_flagRenderer?.material is { } cloth)
+        {
+            cloth.SetFloat("_Saturation", s);
+            cloth.SetFloat("_Opacity", o);
+        }
+        if (m_flagBarRenderer?.material is { } pole)
+        {
+            // The standard shader's switch to alpha blending: source alpha over one minus source alpha.
+            pole.SetFloat("_Mode", 2f);
+            pole.SetFloat("_SrcBlend", 5f);
+            pole.SetFloat("_DstBlend", 10f);
+            pole.SetFloat("_ZWrite", 0f);
+            pole.DisableKeyword("_ALPHATEST_ON");
+            pole.EnableKeyword("_ALPHABLEND_ON");
+            pole.DisableKeyword("_ALPHAPREMULTIPLY_ON");
+            pole.renderQueue = 3000;
+            pole.renderMode = RenderMode.Transparent;
+            pole.SetColor("_Color", new Color(s, s, s, o));
+        }
     }
 
     protected override void Update()

@@ -34,6 +34,7 @@ public static class GameScenes
     /// The main scene's manager and its UI manager.
     public static void BuildMainScene()
     {
+        RaceScene.Build();
         var ui = new GameObject("MainSceneUI").AddComponent<MainSceneUIManager>();
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);
