@@ -9,10 +9,11 @@ namespace Vorrel.Tests.Race;
 /// triggers with a body of a given tag.
 public sealed class RaceGame : IDisposable
 {
-    public RaceGame(bool mainScene = true)
+    public RaceGame(bool mainScene = true, Action? beforeMainScene = null)
     {
         ResetStatics();
         game = new GameHost().Boot();
+        beforeMainScene?.Invoke();
         if (mainScene)
         {
             ApplicationManager.LoadScene(ASceneManager.Scene.MainScene);
@@ -29,6 +30,8 @@ public sealed class RaceGame : IDisposable
     public GameManager manager => GameManager.Instance!;
 
     public SoundManager sound => SoundManager.Instance!;
+
+    public RaceDirector director => EngineObject.FindObjectOfType<RaceDirector>()!;
 
     /// A body with a trigger-touching collider under the tag, placed at the point (gravity off so it stays).
     public static GameObject Toucher(string tag, Vector2 at)
