@@ -180,7 +180,8 @@ public sealed class RaceDirector : Component
         GameManager? manager = GameManager.Instance;
         if (manager != null)
         {
-            if (m_lastWon)
+            // The autopilot drives only a running race, so with it a lost race is loaded afresh and started again.
+            if (m_lastWon || RaceOptions.autoplay)
             {
                 manager.RemoveCurrentLevel();
                 if (RaceOptions.level != null)
