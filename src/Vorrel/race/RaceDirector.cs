@@ -18,6 +18,7 @@ public sealed class RaceDirector : Component
         Ready,
         Racing,
         Ended,
+        Fading,
         Done,
     }
 
@@ -163,7 +164,8 @@ public sealed class RaceDirector : Component
 
     private void NextRace()
     {
-        m_phase = Phase.WaitLevel;
+        // The finished level stays until the screen is covered: nothing may start on it meanwhile.
+        m_phase = Phase.Fading;
         if (FXManager.Instance is { } fx)
         {
             FXManager.onFadeInFinishedAction += m_onCovered;
@@ -177,6 +179,7 @@ public sealed class RaceDirector : Component
 
     private void OnCovered()
     {
+        m_phase = Phase.WaitLevel;
         GameManager? manager = GameManager.Instance;
         if (manager != null)
         {
