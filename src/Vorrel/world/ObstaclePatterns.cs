@@ -36,7 +36,7 @@ internal static class ObstaclePatterns
             Gems((15f, 5.5f), (19f, 5.4f), (23f, 4.2f))),
         Pattern("crates", [(0f, 0f), (24f, 0f)],
             [
-                Crate(new Vector2(10f, 1.05f)), Crate(new Vector2(11.2f, 1.05f)), Crate(new Vector2(10.6f, 2.2f)),
+                Crate(new Vector2(10f, 0.86f)), Crate(new Vector2(10.8f, 0.86f)), Crate(new Vector2(10.4f, 1.6f)),
                 Gem(16f, 2.6f),
             ]),
         Pattern("steps.up", [(0f, 0f), (8f, 1.6f), (16f, 3.2f), (24f, 4.8f), (30f, 4.8f)],
@@ -88,12 +88,13 @@ internal static class ObstaclePatterns
     {
         var go = new GameObject(CrateTemplate);
         var b = new SceneryMeshBuilder();
-        Box(b, new Vector3(-0.55f, -0.55f, -0.7f), new Vector3(0.55f, 0.55f, 0.7f), new Color(0.78f, 0.56f, 0.34f), new Color(0.58f, 0.4f, 0.24f));
+        Box(b, new Vector3(-0.36f, -0.36f, -0.6f), new Vector3(0.36f, 0.36f, 0.6f), new Color(0.78f, 0.56f, 0.34f), new Color(0.58f, 0.4f, 0.24f));
         go.AddComponent<MeshFilter>().sharedMesh = b.Build("crate");
         go.AddComponent<MeshRenderer>().sharedMaterial = new Material("mat.crate") { vertexColors = true };
         Rigidbody2D body = go.AddComponent<Rigidbody2D>();
-        body.mass = 4f;
-        go.AddComponent<BoxCollider2D>().size = new Vector2(1.1f, 1.1f);
+        // Light enough that the car shoves them aside instead of climbing them.
+        body.mass = 1.2f;
+        go.AddComponent<BoxCollider2D>().size = new Vector2(0.72f, 0.72f);
         return go.transform;
     }
 
