@@ -46,7 +46,7 @@ public static class CarTemplates
 
         Rigidbody2D chassis = root.AddComponent<Rigidbody2D>();
         chassis.mass = datas?.carMass ?? 35f;
-        chassis.angularDrag = 0.05f;
+        chassis.angularDrag = 4f;
         chassis.sleepMode = RigidbodySleepMode2D.NeverSleep;
         car.rigidBody = chassis;
 
@@ -114,7 +114,7 @@ public static class CarTemplates
         joint.connectedBody = tyre.rigidBody;
         Vector3 p = tyre.transform.localPosition;
         joint.anchor = new Vector2(p.X, p.Y);
-        joint.suspension = new JointSuspension2D(0.75f, 4.5f, 90f);
+        joint.suspension = new JointSuspension2D(0.75f, 8f, 90f);
     }
 
     private static AudioSource EngineSource(GameObject root, string name)

@@ -9,10 +9,11 @@ namespace Vorrel.Tests.Race;
 /// triggers with a body of a given tag.
 public sealed class RaceGame : IDisposable
 {
-    public RaceGame(bool mainScene = true)
+    public RaceGame(bool mainScene = true, Action? beforeMainScene = null)
     {
         ResetStatics();
         game = new GameHost().Boot();
+        beforeMainScene?.Invoke();
         if (mainScene)
         {
             ApplicationManager.LoadScene(ASceneManager.Scene.MainScene);
@@ -30,6 +31,8 @@ public sealed class RaceGame : IDisposable
 
     public SoundManager sound => SoundManager.Instance!;
 
+    public RaceDirector director => EngineObject.FindObjectOfType<RaceDirector>()!;
+
     /// A body with a trigger-touching collider under the tag, placed at the point (gravity off so it stays).
     public static GameObject Toucher(string tag, Vector2 at)
     {
@@ -43,16 +46,6 @@ public sealed class RaceGame : IDisposable
 
     public void Dispose()
     {
-        // The single-instance bases keep static references: a disposed runtime does not destroy its objects.
-        host.runtime.MakeCurrent();
-        if (GameManager.Instance is { } gameManager)
-        {
-            EngineObject.DestroyImmediate(gameManager.gameObject);
-        }
-        if (SoundManager.Instance is { } soundManager)
-        {
-            EngineObject.DestroyImmediate(soundManager.gameObject);
-        }
         game.Dispose();
         ResetStatics();
     }
