@@ -18,6 +18,7 @@ public sealed class RaceDirector : Component
         Ready,
         Racing,
         Ended,
+        Fading,
         Done,
     }
 
@@ -47,7 +48,7 @@ public sealed class RaceDirector : Component
         m_hasMenu = typeof(RaceDirector).Assembly.GetType(MainPanelTypeName) != null;
         if (RaceOptions.autoplay)
         {
-            RaceOptions.installAutopilot?.Invoke(Runtime.current);
+            Autopilot.Install(Runtime.current);
         }
         GameManager.OnLevelEnd += m_onLevelEnd;
     }
@@ -163,7 +164,8 @@ public sealed class RaceDirector : Component
 
     private void NextRace()
     {
-        m_phase = Phase.WaitLevel;
+        // The finished level stays until the screen is covered: nothing may start on it meanwhile.
+        m_phase = Phase.Fading;
         if (FXManager.Instance is { } fx)
         {
             FXManager.onFadeInFinishedAction += m_onCovered;
@@ -177,10 +179,12 @@ public sealed class RaceDirector : Component
 
     private void OnCovered()
     {
+        m_phase = Phase.WaitLevel;
         GameManager? manager = GameManager.Instance;
         if (manager != null)
         {
-            if (m_lastWon)
+            // The autopilot drives only a running race, so with it a lost race is loaded afresh and started again.
+            if (m_lastWon || RaceOptions.autoplay)
             {
                 manager.RemoveCurrentLevel();
                 if (RaceOptions.level != null)

@@ -2,14 +2,26 @@ using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
 using Vorrel.Scene.MainScene;
+using Vorrel.Types;
 
 namespace Vorrel;
 
 /// Registers the race's templates: the random and hand-made level templates and the win effect.
 public static class RaceTemplates
 {
-    /// The random level's authored layout (content/levels/random.json); the course itself is generated at every load.
-    public static LevelData randomLayout => LevelDataLoader.Load(Application.contentPath, "random");
+    /// The random level's layout when content/levels has no file for it; the course is generated at every load.
+    public static LevelData defaultRandomLayout => new()
+    {
+        levelType = LevelType.Classic,
+        enviroType = EnviroType.Green,
+        xOffset = 0f,
+        xScale = 520f,
+        yOffset = 0f,
+        yScale = 34f,
+        subdivisions = 500,
+        trees = 46,
+        finish = 0.99f,
+    };
 
     /// Height of the start mark above the course start.
     public const float StartMarkHeight = 3f;
@@ -25,7 +37,7 @@ public static class RaceTemplates
     {
         GameAssets assets = ApplicationManager.assets;
         string random = string.IsNullOrEmpty(assets.randomLevel) ? "random" : assets.randomLevel;
-        LevelData layout = randomLayout;
+        LevelData layout = ReadLevel(random) ?? defaultRandomLayout;
         ContentRegistry.AddTemplate(new Template<Level>(random, () => BuildLevel(random, layout, true)));
         foreach (string name in assets.shortLevels.Concat(assets.LongLevels).Concat(assets.captureLevels).Distinct(StringComparer.Ordinal))
         {
@@ -33,17 +45,24 @@ public static class RaceTemplates
             {
                 continue;
             }
-            LevelData data;
-            try
+            if (ReadLevel(name) is { } data)
             {
-                data = LevelDataLoader.Load(Application.contentPath, name);
+                ContentRegistry.AddTemplate(new Template<Level>(name, () => BuildLevel(name, data, data.generated)));
             }
-            catch (ContentException e)
-            {
-                Debug.LogError($"Level \"{name}\" not available: {e.Message}");
-                continue;
-            }
-            ContentRegistry.AddTemplate(new Template<Level>(name, () => BuildLevel(name, data, false)));
+        }
+    }
+
+    /// The level's file, or null with an error line (the game carries on without that level).
+    private static LevelData? ReadLevel(string name)
+    {
+        try
+        {
+            return LevelDataLoader.Load(Application.contentPath, name);
+        }
+        catch (ContentException e)
+        {
+            Debug.LogError($"Level \"{name}\" not available: {e.Message}");
+            return null;
         }
     }
 

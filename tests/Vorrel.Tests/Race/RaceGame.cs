@@ -9,10 +9,11 @@ namespace Vorrel.Tests.Race;
 /// triggers with a body of a given tag.
 public sealed class RaceGame : IDisposable
 {
-    public RaceGame(bool mainScene = true)
+    public RaceGame(bool mainScene = true, Action? beforeMainScene = null)
     {
         ResetStatics();
         game = new GameHost().Boot();
+        beforeMainScene?.Invoke();
         if (mainScene)
         {
             ApplicationManager.LoadScene(ASceneManager.Scene.MainScene);
@@ -30,6 +31,8 @@ public sealed class RaceGame : IDisposable
 
     public SoundManager sound => SoundManager.Instance!;
 
+    public RaceDirector director => EngineObject.FindObjectOfType<RaceDirector>()!;
+
     /// A body with a trigger-touching collider under the tag, placed at the point (gravity off so it stays).
     public static GameObject Toucher(string tag, Vector2 at)
     {
@@ -43,16 +46,6 @@ public sealed class RaceGame : IDisposable
 
     public void Dispose()
     {
-        // A disposed runtime does not destroy its objects: destroy them, so the single-instance bases and the
-        // static events let go of them before the next test.
-        host.runtime.MakeCurrent();
-        foreach (Transform t in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
-        {
-            if (EngineObject.IsAlive(t) && t.parent == null)
-            {
-                EngineObject.DestroyImmediate(t.gameObject);
-            }
-        }
         game.Dispose();
         ResetStatics();
     }
