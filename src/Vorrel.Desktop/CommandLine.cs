@@ -18,6 +18,11 @@ public static class CommandLine
         new("--seed", "N", "seed the shared random generator", (o, v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? Set(() => o.seed = n) : $"--seed needs a whole number, not '{v}'"),
         new("--ads", "MODE", "house ads: normal, always, never, flaky or instant (default normal)", (o, v) => { o.ads = v; return null; }),
         new("--channel", "NAME", "distribution channel reported to the publisher services (default desktop)", (o, v) => { o.channel = v; return null; }),
+        new("--scene", "NAME", "what to run: game (the default) or demo", ApplyScene),
+        new("--level", "LEVEL", "race this level: random, short:N or long:N (N from 1)", ApplyLevel),
+        new("--autoplay", null, "the autopilot drives; races start at once", (o, _) => { o.autoplay = true; return null; }),
+        new("--report", "PATH", "write a JSON race report after every race", (o, v) => { o.reportPath = v; return null; }),
+        new("--races", "N", "quit after N races (headless with --autoplay: 1)", (o, v) => PositiveInt(v, "--races", n => o.races = n)),
         new("--help", null, "show this help", (o, _) => { o.help = true; return null; }),
     ];
 
@@ -95,6 +100,26 @@ public static class CommandLine
         o.width = w;
         o.height = h;
         return null;
+    }
+
+    static string? ApplyScene(LaunchOptions o, string? v)
+    {
+        if (v is not ("game" or "demo"))
+        {
+            return $"--scene needs game or demo, not '{v}'";
+        }
+        o.scene = v;
+        return null;
+    }
+
+    static string? ApplyLevel(LaunchOptions o, string? v)
+    {
+        string? error = RaceOptions.ParseLevel(v ?? "", out _, out _);
+        if (error is null)
+        {
+            o.level = v;
+        }
+        return error;
     }
 
     static string? PositiveInt(string? v, string name, Action<int> set)

@@ -14,4 +14,10 @@ public sealed class LaunchOptions
     public string? ads { get; set; }
     public string? channel { get; set; }
     public bool help { get; set; }
+    /// "game" (the default) or "demo".
+    public string scene { get; set; } = "game";
+    public string? level { get; set; }
+    public bool autoplay { get; set; }
+    public string? reportPath { get; set; }
+    public int? races { get; set; }
 }

@@ -2,6 +2,8 @@ using Vorrel.Desktop.Demo;
 using Vorrel.Engine;
 using Vorrel.Engine.Desktop.Hosting;
 using Vorrel.Engine.Hosting;
+using Vorrel.Engine.SceneManagement;
+using Vorrel.Scene;
 
 namespace Vorrel.Desktop;
 
@@ -43,9 +45,15 @@ public static class Program
         {
             Engine.Random.InitState(seed);
         }
+        RaceOptions.Reset();
+        RaceOptions.level = options.level;
+        RaceOptions.autoplay = options.autoplay;
+        RaceOptions.reportPath = options.reportPath is null ? null : Path.GetFullPath(options.reportPath);
+        RaceOptions.races = options.races ?? (options.headless && options.autoplay ? 1 : null);
+        m_scene = options.scene;
         string dataPath = DataPaths.ResolveDataPath(options.dataDir);
         string contentPath = DataPaths.ResolveContentPath();
-        return options.headless ? RunHeadless(options, dataPath, contentPath, output) : DesktopHost.Run(new DesktopOptions
+        int code = options.headless ? RunHeadless(options, dataPath, contentPath, output) : DesktopHost.Run(new DesktopOptions
         {
             dataPath = dataPath,
             contentPath = contentPath,
@@ -56,10 +64,30 @@ public static class Program
             frames = options.frames,
             screenshotPath = options.screenshotPath is null ? null : Path.GetFullPath(options.screenshotPath),
         }, errors);
+        if (RaceOptions.error is { } raceError)
+        {
+            errors.WriteLine($"vorrel: {raceError}");
+            return code == 0 ? 2 : code;
+        }
+        return code;
     }
 
-    /// Builds the game into a fresh runtime. Until the game's scenes exist, that is the demo scene.
-    static void Boot(Runtime runtime) => DemoScene.Boot(runtime);
+    static string m_scene = "game";
+
+    /// Builds the game into a fresh runtime: the first scene, then the main scene (the demo scene on request).
+    static void Boot(Runtime runtime)
+    {
+        if (m_scene == "demo")
+        {
+            DemoScene.Boot(runtime);
+            return;
+        }
+        runtime.MakeCurrent();
+        SceneManager.SetBuildScenes(GameScenes.all);
+        runtime.ActivateScene(GameScenes.initScene);
+        // The scene loading panel of the first scene is not part of this build yet: go straight on.
+        SceneManager.LoadScene(GameScenes.mainScene.name);
+    }
 
     static int RunHeadless(LaunchOptions options, string dataPath, string contentPath, TextWriter output)
     {

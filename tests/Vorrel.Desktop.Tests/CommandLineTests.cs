@@ -10,6 +10,10 @@ public class CommandLineTests
     [InlineData(new[] { "--frames" }, "--frames needs a value")]
     [InlineData(new[] { "--seed", "x" }, "--seed needs")]
     [InlineData(new[] { "--headless=1" }, "--headless takes no value")]
+    [InlineData(new[] { "--level", "short:0" }, "--level needs random, short:N or long:N")]
+    [InlineData(new[] { "--level", "medium:2" }, "--level needs random, short:N or long:N")]
+    [InlineData(new[] { "--races", "0" }, "--races needs")]
+    [InlineData(new[] { "--scene", "menu" }, "--scene needs game or demo")]
     public void Bad_arguments_print_usage_and_exit_2(string[] args, string message)
     {
         var output = new StringWriter();
@@ -29,11 +33,20 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Race_options_are_read()
+    {
+        LaunchOptions? o = CommandLine.Parse(["--level", "long:3", "--autoplay", "--report", "r.json", "--races", "4"], out string? error);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal(("long:3", true, "r.json", (int?)4, "game"), (o.level, o.autoplay, o.reportPath, o.races, o.scene));
+    }
+
+    [Fact]
     public void Headless_runs_the_same_scene_without_a_window()
     {
         string data = Path.Combine(Path.GetTempPath(), "vorrel-headless-" + Guid.NewGuid().ToString("N"));
         var output = new StringWriter();
-        Assert.Equal(0, Program.Run(["--headless", "--frames", "5", "--data-dir", data, "--seed", "1"], output, new StringWriter()));
+        Assert.Equal(0, Program.Run(["--scene", "demo", "--headless", "--frames", "5", "--data-dir", data, "--seed", "1"], output, new StringWriter()));
         Assert.Contains("ran 5 frames headless", output.ToString());
         Assert.Contains("Demo scene ready", File.ReadAllText(Path.Combine(data, "vorrel.log")));
         Assert.Equal(2, Program.Run(["--headless", "--screenshot", "x.png"], output, new StringWriter()));

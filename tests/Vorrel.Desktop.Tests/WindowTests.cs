@@ -15,7 +15,7 @@ public class WindowTests
     public void The_demo_scene_renders_with_text_where_the_text_is(int width, int height)
     {
         string shot = Path.Combine(Path.GetTempPath(), $"vorrel-demo-{width}x{height}-{Guid.NewGuid():N}.png");
-        VorrelProcess.Result run = VorrelProcess.Run(["--windowed", "--size", $"{width}x{height}", "--frames", "45", "--screenshot", shot]);
+        VorrelProcess.Result run = VorrelProcess.Run(["--scene", "demo", "--windowed", "--size", $"{width}x{height}", "--frames", "45", "--screenshot", shot]);
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}\n{run.output}\n{run.errors}");
         var picture = new Picture(shot);
         Assert.Equal(width, picture.width);
@@ -44,7 +44,7 @@ public class WindowTests
     [Fact]
     public void Sound_plays_through_the_null_driver_without_a_warning()
     {
-        VorrelProcess.Result run = VorrelProcess.Run(["--frames", "20"], new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "null" });
+        VorrelProcess.Result run = VorrelProcess.Run(["--scene", "demo", "--frames", "20"], new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "null" });
         string log = File.ReadAllText(Path.Combine(run.dataDir, "vorrel.log"));
         Assert.Equal(0, run.exitCode);
         Assert.Contains("Demo scene ready", log);

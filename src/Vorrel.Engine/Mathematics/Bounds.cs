@@ -70,4 +70,6 @@ public struct Bounds : IEquatable<Bounds>
     public static bool operator ==(Bounds a, Bounds b) => a.Equals(b);
 
     public static bool operator !=(Bounds a, Bounds b) => !a.Equals(b);
+
+    public override readonly string ToString() => $"Center: {center}, Extents: {extents}";
 }

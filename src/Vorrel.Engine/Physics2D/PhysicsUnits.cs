@@ -5,7 +5,7 @@ namespace Vorrel.Engine;
 
 /// The one place where engine units meet Aether's.
 ///
-/// - Lengths: one unit is one metre on both sides; gravity defaults to (0, -9.81) m/s².
+/// - Lengths: one unit is one metre on both sides; gravity defaults to (0, -9.81) m/s^2.
 /// - Angles: degrees at the engine API (rotation, angular velocity, hinge limits, motor speeds, suspension angle),
 ///   radians inside Aether. Positive angles and torques turn counter-clockwise (z out of the screen).
 /// - Torque and angular impulse go to Aether unchanged (N·m, N·m·s), so an angular impulse J changes the

@@ -245,7 +245,7 @@ public sealed partial class Rigidbody2D : Component
 
     public Vector2 worldCenterOfMass => body is not null ? PhysicsUnits.ToNumerics(body.WorldCenter) : position;
 
-    /// Rotational inertia about the centre of mass, kg·m².
+    /// Rotational inertia about the centre of mass, kg·m^2.
     public float inertia
     {
         get

@@ -39,6 +39,7 @@ public static class GameScenes
     /// The main scene's manager and its UI manager with the framework's screens.
     public static void BuildMainScene()
     {
+        RaceScene.Build();
         MainSceneUIManager ui = UIScreens.BuildMainSceneUI();
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);

@@ -1,0 +1,231 @@
+using Stopwatch = System.Diagnostics.Stopwatch;
+using Vorrel.Engine;
+using Vorrel.Scene.MainScene;
+using Vorrel.Types;
+
+namespace Vorrel;
+
+/// Runs races back to back while the menus and the end-of-race popups are not part of the build: starts a race
+/// on the first touch (at once with the autopilot), and after it ends fades to the next level, or retries a lost
+/// one. It also honours the executable's level choice and writes the race report.
+public sealed class RaceDirector : Component
+{
+    private const string MainPanelTypeName = "Vorrel.Scene.MainScene.UI.MainPanel";
+
+    private enum Phase
+    {
+        WaitLevel,
+        Ready,
+        Racing,
+        Ended,
+        Done,
+    }
+
+    private Phase m_phase = Phase.WaitLevel;
+    private bool m_choicePending;
+    private float m_raceStart;
+    private int m_frames;
+    private readonly Stopwatch m_wall = new();
+    private float m_endTimer;
+    private bool m_lastWon;
+    private bool m_hasMenu;
+    private readonly Action<bool> m_onLevelEnd;
+    private readonly Action m_onCovered;
+
+    /// The races finished so far.
+    public RaceSeries series { get; } = new();
+
+    public RaceDirector()
+    {
+        m_onLevelEnd = OnLevelEnd;
+        m_onCovered = OnCovered;
+    }
+
+    protected override void Awake()
+    {
+        m_choicePending = RaceOptions.level != null;
+        m_hasMenu = typeof(RaceDirector).Assembly.GetType(MainPanelTypeName) != null;
+        if (RaceOptions.autoplay)
+        {
+            RaceOptions.installAutopilot?.Invoke(Runtime.current);
+        }
+        GameManager.OnLevelEnd += m_onLevelEnd;
+    }
+
+    protected override void OnDestroy()
+    {
+        GameManager.OnLevelEnd -= m_onLevelEnd;
+    }
+
+    protected override void Update()
+    {
+        GameManager? manager = GameManager.Instance;
+        if (manager == null)
+        {
+            return;
+        }
+        switch (m_phase)
+        {
+            case Phase.WaitLevel:
+                if (manager.isLoading || manager.currentLevel == null || manager.currentLevel.vehicle == null)
+                {
+                    return;
+                }
+                if (m_choicePending)
+                {
+                    m_choicePending = false;
+                    ApplyLevelChoice(manager);
+                    return;
+                }
+                m_phase = Phase.Ready;
+                break;
+            case Phase.Ready:
+                if (manager.gameState == GameState.InGame)
+                {
+                    BeginRace();
+                }
+                else if (RaceOptions.autoplay || (!m_hasMenu && Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began))
+                {
+                    manager.StartLevel();
+                    BeginRace();
+                }
+                break;
+            case Phase.Racing:
+                m_frames++;
+                if (Time.time - m_raceStart > RaceOptions.raceTimeout)
+                {
+                    manager.StopOnGoingLevel();
+                    EndRace("timeout");
+                }
+                break;
+            case Phase.Ended:
+                m_endTimer -= Time.deltaTime;
+                if (m_endTimer <= 0f)
+                {
+                    NextRace();
+                }
+                break;
+        }
+    }
+
+    private void BeginRace()
+    {
+        m_phase = Phase.Racing;
+        m_raceStart = Time.time;
+        m_frames = 0;
+        m_wall.Restart();
+    }
+
+    private void OnLevelEnd(bool won)
+    {
+        if (m_phase == Phase.Racing)
+        {
+            EndRace(won ? "won" : "failed");
+        }
+    }
+
+    private void EndRace(string result)
+    {
+        m_wall.Stop();
+        GameManager? manager = GameManager.Instance;
+        float seconds = Time.time - m_raceStart;
+        var report = new RaceReport
+        {
+            result = result,
+            raceSeconds = seconds,
+            coins = manager?.currentLevel?.currencyCount ?? 0,
+            frames = m_frames,
+            simulatedPerWallSecond = m_wall.Elapsed.TotalSeconds > 0 ? (float)(seconds / m_wall.Elapsed.TotalSeconds) : 0f,
+        };
+        series.Add(report, m_wall.Elapsed.TotalSeconds);
+        Debug.Log($"Race {series.races.Count}: {result} in {seconds:F1} s, {report.coins} coins, {m_frames} frames, {report.simulatedPerWallSecond:F0}x");
+        if (RaceOptions.reportPath is { } path)
+        {
+            try
+            {
+                series.Write(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"Race report {path} not written: {e.Message}");
+            }
+        }
+        m_lastWon = result != "failed";
+        if (RaceOptions.races is int wanted && series.races.Count >= wanted)
+        {
+            m_phase = Phase.Done;
+            Application.Quit();
+            return;
+        }
+        m_phase = Phase.Ended;
+        m_endTimer = RaceOptions.endPause;
+    }
+
+    private void NextRace()
+    {
+        m_phase = Phase.WaitLevel;
+        if (FXManager.Instance is { } fx)
+        {
+            FXManager.onFadeInFinishedAction += m_onCovered;
+            fx.FadeIn();
+        }
+        else
+        {
+            OnCovered();
+        }
+    }
+
+    private void OnCovered()
+    {
+        GameManager? manager = GameManager.Instance;
+        if (manager != null)
+        {
+            if (m_lastWon)
+            {
+                manager.RemoveCurrentLevel();
+                if (RaceOptions.level != null)
+                {
+                    ApplyLevelChoice(manager);
+                }
+                else
+                {
+                    manager.LoadNextLevel();
+                }
+            }
+            else
+            {
+                manager.RestartLevel();
+            }
+        }
+        FXManager.Instance?.FadeOut();
+    }
+
+    /// Loads the level the command line chose, through the game manager's own selection.
+    private static void ApplyLevelChoice(GameManager manager)
+    {
+        string? error = RaceOptions.ParseLevel(RaceOptions.level!, out string list, out int number);
+        GameSettings game = ApplicationManager.config.game;
+        GameAssets assets = ApplicationManager.assets;
+        if (error == null && list == "random")
+        {
+            // Past the hand-made list with generated levels on: the random level.
+            game.cohortRandomLevels = Math.Max(1, game.cohortRandomLevels);
+            manager.LoadLevel(assets.levels.Length);
+            return;
+        }
+        if (error == null)
+        {
+            string[] levels = list == "long" ? assets.LongLevels : assets.shortLevels;
+            if (number <= levels.Length)
+            {
+                game.cohortLevelSize = list == "long" ? 1 : 0;
+                manager.LoadLevel(number - 1);
+                return;
+            }
+            error = $"--level {list}:{number}: there are {levels.Length} {list} levels";
+        }
+        RaceOptions.error = error;
+        Debug.LogError(error);
+        Application.Quit();
+    }
+}

@@ -1,0 +1,67 @@
+using Vorrel.Engine;
+
+namespace Vorrel;
+
+/// How the executable asked the races to run: which level, driven by the autopilot or not, how many races and
+/// where to write the report. Set before the game boots; the race director reads it.
+public static class RaceOptions
+{
+    /// "random", "short:N" or "long:N" (N from 1), or null for the player's own progression.
+    public static string? level { get; set; }
+
+    /// The autopilot drives and races start at once.
+    public static bool autoplay { get; set; }
+
+    /// Races to run before the game quits; null runs on for ever.
+    public static int? races { get; set; }
+
+    /// Where the JSON report is written after every race; null writes none.
+    public static string? reportPath { get; set; }
+
+    /// Game seconds after which a race counts as timed out.
+    public static float raceTimeout { get; set; } = 240f;
+
+    /// Seconds between the end of a race and the fade to the next one.
+    public static float endPause { get; set; } = 2.5f;
+
+    /// Puts the autopilot in front of the input source; the executable and the tests set it.
+    public static Action<Runtime>? installAutopilot { get; set; }
+
+    /// Set when a level choice cannot be honoured.
+    public static string? error { get; set; }
+
+    /// Back to the defaults (tests).
+    public static void Reset()
+    {
+        level = null;
+        autoplay = false;
+        races = null;
+        reportPath = null;
+        raceTimeout = 240f;
+        endPause = 2.5f;
+        installAutopilot = null;
+        error = null;
+    }
+
+    /// Parses a level choice: the list ("random", "short" or "long") and the 1-based number, or an error.
+    public static string? ParseLevel(string text, out string list, out int number)
+    {
+        list = "";
+        number = 0;
+        if (text == "random")
+        {
+            list = "random";
+            return null;
+        }
+        int colon = text.IndexOf(':', StringComparison.Ordinal);
+        string head = colon < 0 ? text : text[..colon];
+        if (colon < 0 || head is not ("short" or "long")
+            || !int.TryParse(text[(colon + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out number)
+            || number < 1)
+        {
+            return $"--level needs random, short:N or long:N with N from 1, not '{text}'";
+        }
+        list = head;
+        return null;
+    }
+}

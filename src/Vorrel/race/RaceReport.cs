@@ -1,0 +1,20 @@
+namespace Vorrel;
+
+/// The outcome of one race as the --report option writes it.
+public sealed class RaceReport
+{
+    /// "won", "failed" or "timeout".
+    public string result = "timeout";
+
+    /// Seconds from the start to the end of the race, game time.
+    public float raceSeconds;
+
+    /// Level currency collected.
+    public int coins;
+
+    /// Frames simulated.
+    public int frames;
+
+    /// Simulated seconds per wall-clock second.
+    public float simulatedPerWallSecond;
+}

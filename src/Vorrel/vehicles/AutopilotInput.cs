@@ -1,0 +1,48 @@
+using System.Numerics;
+using Vorrel.Engine;
+using Vorrel.Scene.MainScene;
+using Vorrel.Types;
+
+namespace Vorrel;
+
+/// The autopilot's input source: the wrapped source's input, with touch 0 pressed or lifted while a race runs.
+public sealed class AutopilotInput : IInputSource
+{
+    private bool m_held;
+
+    internal AutopilotInput(IInputSource? previous)
+    {
+        this.previous = previous;
+    }
+
+    /// The source it wraps.
+    public IInputSource? previous { get; }
+
+    /// Whether the autopilot pressed the screen this frame.
+    public bool throttle => m_held;
+
+    public void Poll(InputState state)
+    {
+        previous?.Poll(state);
+        CarController? car = GameManager.Instance is { } manager && manager.canInput && manager.gameState == GameState.InGame
+            ? manager.currentLevel?.vehicle
+            : null;
+        if (car == null || !car.isActiveAndEnabled)
+        {
+            m_held = false;
+            return;
+        }
+        m_held = Decide(car);
+        state.SetPointer(0, m_held, new Vector2(Screen.width * 0.5f, Screen.height * 0.4f));
+    }
+
+    private bool Decide(CarController car)
+    {
+        float pitch = Mathf.DeltaAngle(0f, car.transform.eulerAngles.Z);
+        Vector3 p = car.transform.position;
+        RaycastHit2D hit = Physics2D.Raycast(new Vector2(p.X, p.Y), -Vector2.UnitY, 30f, ApplicationManager.config.game.groundLayerMask);
+        float slope = hit ? MathF.Atan2(-hit.normal.X, hit.normal.Y) * Mathf.Rad2Deg : 0f;
+        bool grounded = (car.frontTire?.contactCount ?? 0) != 0 || (car.backTire?.contactCount ?? 0) != 0;
+        return Autopilot.DecideThrottle(m_held, pitch, slope, grounded, car.timeStartStay != -1f);
+    }
+}

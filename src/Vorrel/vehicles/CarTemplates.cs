@@ -1,0 +1,183 @@
+using System.Numerics;
+using Vorrel.Engine;
+using Vorrel.Engine.Audio;
+
+namespace Vorrel;
+
+/// Registers the car templates and the models of the starting car, body, wheel, flag and the wheel trail.
+public static class CarTemplates
+{
+    /// Name of the player's car template (the catalogue's `baseCarController`).
+    public const string PlayerCar = "car.player";
+
+    /// Local x of the front and back axles; the axles hang at `AxleY` under the chassis origin.
+    public const float AxleX = 0.95f;
+
+    /// Local height of the axles (the podium puts the tyres back there).
+    public const float AxleY = -0.4f;
+
+    /// Radius of the tyres' physical circle; the drawn tyre is larger so the squeeze shows where it meets the ground.
+    public const float TyreColliderRadius = 0.37f;
+
+    /// Depth of the tyres: on the near side of the body, under the fenders.
+    public const float TyreZ = -0.5f;
+
+    /// Adds "car.player", the starting items' models and "trail.wheel" to the registry.
+    public static void Register()
+    {
+        foreach (Material paint in CarMaterials.BodyPaints())
+        {
+            ContentRegistry.AddMaterial(paint);
+        }
+        ContentRegistry.AddTemplate(new Template<CarBody>("car.beetle", BuildBeetle));
+        ContentRegistry.AddTemplate(new Template<Transform>("wheel.standard", BuildStandardWheel));
+        ContentRegistry.AddTemplate(new Template<Flag>("flag.checkered", BuildCheckeredFlag));
+        ContentRegistry.AddTemplate(new Template<Trail>("trail.wheel", BuildWheelTrail));
+        ContentRegistry.AddTemplate(new Template<CarController>(PlayerCar, BuildPlayerCar));
+    }
+
+    private static CarController BuildPlayerCar()
+    {
+        CarDatas? datas = ApplicationManager.isInitialized && ApplicationManager.assets.unlockableCarScriptableArray.Length > 0
+            ? ApplicationManager.assets.unlockableCarScriptableArray[0].carDatas
+            : null;
+        var root = new GameObject("PlayerCar") { tag = "Player" };
+        CarController car = root.AddComponent<CarController>();
+
+        Rigidbody2D chassis = root.AddComponent<Rigidbody2D>();
+        chassis.mass = datas?.carMass ?? 35f;
+        chassis.angularDrag = 0.05f;
+        chassis.sleepMode = RigidbodySleepMode2D.NeverSleep;
+        car.rigidBody = chassis;
+
+        // The shell the ground can touch: a low box over the axles and the cabin on top.
+        root.AddComponent<PolygonCollider2D>().points =
+        [
+            new(-1.50f, -0.30f), new(1.55f, -0.30f), new(1.55f, 0.05f), new(1.30f, 0.26f), new(0.50f, 0.38f),
+            new(0.20f, 0.72f), new(-0.45f, 0.88f), new(-0.85f, 0.78f), new(-1.35f, 0.30f), new(-1.50f, 0.05f),
+        ];
+        // The roof trigger: ground resting in it means the car lies on its back.
+        BoxCollider2D roof = root.AddComponent<BoxCollider2D>();
+        roof.isTrigger = true;
+        roof.offset = new Vector2(-0.25f, 0.92f);
+        roof.size = new Vector2(1.4f, 0.3f);
+
+        car.m_bodyParent = Child(root, "Body", Vector3.Zero).transform;
+        car.m_flagParent = Child(root, "FlagParent", BeetleModel.flagAnchor).transform;
+
+        car.m_backTire = BuildTyre(root, "BackTire", -AxleX, datas?.wheelBackMass ?? 15f);
+        car.m_frontTire = BuildTyre(root, "FrontTire", AxleX, datas?.wheelFrontMass ?? 15f);
+        Suspend(root, car.m_backTire);
+        Suspend(root, car.m_frontTire);
+
+        car.m_smokePS = CarEffects.Exhaust(Child(root, "Smoke", new Vector3(-1.56f, -0.28f, -0.36f)));
+        car.m_propTeXiao = CarEffects.Boost(Child(root, "Boost", new Vector3(-1.6f, -0.26f, -0.36f)));
+        car.m_propTeXiao.SetActive(false);
+
+        GameObject crown = Child(root, "Crown", new Vector3(-0.25f, 1.45f, 0f));
+        CarEffects.AddMesh(crown, CarEffects.CrownMesh(), CarMaterials.Gold());
+        car.m_crownAnimator = crown.AddComponent<Animator>();
+        crown.SetActive(false);
+
+        car.m_carAudioSourceLow = EngineSource(root, "EngineLow");
+        car.m_carAudioSourceHigh = EngineSource(root, "EngineHigh");
+        car.m_carAudioSourceRoadContact = EngineSource(root, "RoadContact");
+
+        float trailY = AxleY - TyreColliderRadius + 0.02f;
+        car.m_trailLeftTransform = Child(root, "TrailLeft", new Vector3(-AxleX, trailY, TyreZ - 0.05f)).transform;
+        car.m_trailRightTransform = Child(root, "TrailRight", new Vector3(-AxleX, trailY, -TyreZ + 0.05f)).transform;
+        return car;
+    }
+
+    private static Tire BuildTyre(GameObject root, string name, float x, float mass)
+    {
+        GameObject go = Child(root, name, new Vector3(x, AxleY, TyreZ));
+        go.tag = "Player";
+        Rigidbody2D body = go.AddComponent<Rigidbody2D>();
+        body.mass = mass;
+        body.angularDrag = 0.3f;
+        body.sleepMode = RigidbodySleepMode2D.NeverSleep;
+        body.sharedMaterial = new PhysicsMaterial2D("TyreTemplate") { friction = 1f, bounciness = 0.05f };
+        go.AddComponent<CircleCollider2D>().radius = TyreColliderRadius;
+        // The far-side tyre: plain rubber moving and turning with this one, seen through the arches.
+        CarEffects.AddMesh(Child(go, "FarTyre", new Vector3(0f, 0f, -2f * TyreZ)), WheelModel.PlainTyre(), CarMaterials.Rubber());
+        Tire tyre = go.AddComponent<Tire>();
+        tyre.rigidBody = body;
+        tyre.m_innerRadius = 0.2f;
+        tyre.m_outerRadius = WheelModel.OuterRadius;
+        return tyre;
+    }
+
+    private static void Suspend(GameObject root, Tire tyre)
+    {
+        WheelJoint2D joint = root.AddComponent<WheelJoint2D>();
+        joint.connectedBody = tyre.rigidBody;
+        Vector3 p = tyre.transform.localPosition;
+        joint.anchor = new Vector2(p.X, p.Y);
+        joint.suspension = new JointSuspension2D(0.75f, 4.5f, 90f);
+    }
+
+    private static AudioSource EngineSource(GameObject root, string name)
+    {
+        AudioSource source = Child(root, name, Vector3.Zero).AddComponent<AudioSource>();
+        source.loop = true;
+        source.playOnAwake = false;
+        source.volume = 0f;
+        return source;
+    }
+
+    private static CarBody BuildBeetle()
+    {
+        var go = new GameObject("car.beetle");
+        MeshRenderer renderer = CarEffects.AddMesh(go, BeetleModel.Build(), CarMaterials.BodyPaint("mat.body.classic"));
+        renderer.sharedMaterials = CarMaterials.BeetleSet();
+        CarBody body = go.AddComponent<CarBody>();
+        body.m_renderer = renderer;
+        body.flagTransform = Child(go, "FlagAnchor", BeetleModel.flagAnchor).transform;
+        return body;
+    }
+
+    private static Transform BuildStandardWheel()
+    {
+        var go = new GameObject("wheel.standard");
+        CarEffects.AddMesh(go, WheelModel.Tyre(), CarMaterials.Rubber());
+        GameObject rim = Child(go, "Rim", Vector3.Zero);
+        CarEffects.AddMesh(rim, WheelModel.Rim(), CarMaterials.Silver()).sharedMaterials = [CarMaterials.Silver(), CarMaterials.Hub()];
+        return go.transform;
+    }
+
+    private static Flag BuildCheckeredFlag()
+    {
+        var go = new GameObject("flag.checkered");
+        Flag flag = go.AddComponent<Flag>();
+        flag.m_flagBarRenderer = CarEffects.AddMesh(Child(go, "Bar", Vector3.Zero), FlagModel.Pole(), CarMaterials.Silver());
+        flag.m_flagRenderer = CarEffects.AddMesh(Child(go, "Cloth", Vector3.Zero),
+            FlagModel.Cloth(new Color(0.08f, 0.08f, 0.1f), new Color(0.96f, 0.96f, 0.94f)), CarMaterials.Cloth());
+        return flag;
+    }
+
+    private static Trail BuildWheelTrail()
+    {
+        var go = new GameObject("trail.wheel");
+        TrailRenderer renderer = go.AddComponent<TrailRenderer>();
+        renderer.time = 0.45f;
+        renderer.minVertexDistance = 0.12f;
+        renderer.startWidth = 0.16f;
+        renderer.endWidth = 0.02f;
+        renderer.startColor = new Color(0.32f, 0.24f, 0.16f, 0.55f);
+        renderer.endColor = new Color(0.32f, 0.24f, 0.16f, 0f);
+        renderer.emitting = false;
+        renderer.sharedMaterial = new Material("trail.wheel") { renderMode = RenderMode.Transparent, lit = false };
+        Trail trail = go.AddComponent<Trail>();
+        trail.trailRenderer = renderer;
+        return trail;
+    }
+
+    internal static GameObject Child(GameObject parent, string name, Vector3 localPosition)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = localPosition;
+        return go;
+    }
+}

@@ -1,0 +1,38 @@
+using Vorrel.Engine;
+
+namespace Vorrel;
+
+/// A wheel trail: lives at the scene root and follows its anchor on the car.
+public sealed class Trail : Component
+{
+    /// The renderer that draws the trail.
+    public TrailRenderer? trailRenderer;
+
+    private Transform? m_target;
+
+    /// The anchor followed.
+    public Transform? target => m_target;
+
+    /// Makes the trail follow the anchor.
+    public void LinkConstraints(Transform parent)
+    {
+        m_target = parent;
+    }
+
+    /// Switches emitting on or off.
+    public void Emit(bool flag)
+    {
+        if (trailRenderer != null)
+        {
+            trailRenderer.emitting = flag;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (m_target != null)
+        {
+            transform.position = m_target.position;
+        }
+    }
+}

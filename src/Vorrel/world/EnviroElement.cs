@@ -1,0 +1,36 @@
+using Vorrel.Engine;
+using Vorrel.Scene.MainScene;
+using Vorrel.Types;
+
+namespace Vorrel;
+
+#pragma warning disable IDE1006 // design name
+
+/// Base of course elements that restyle themselves per theme.
+public abstract class EnviroElement : Component
+{
+    /// The theme last announced.
+    protected EnviroType m_enviroType;
+
+    protected override void Awake()
+    {
+        Level.OnEnviroTypeUpdate += EnviroSwitch;
+    }
+
+    protected override void OnDestroy()
+    {
+        Level.OnEnviroTypeUpdate -= EnviroSwitch;
+    }
+
+    /// Restyles the element for the stored theme; nothing in the base.
+    public virtual void SetupElement()
+    {
+    }
+
+    /// Stores the theme and restyles the element.
+    public void EnviroSwitch(EnviroType enviroType)
+    {
+        m_enviroType = enviroType;
+        SetupElement();
+    }
+}

@@ -1,0 +1,15 @@
+using Vorrel.Engine;
+
+namespace Vorrel;
+
+/// Turns a pickup's model about its vertical axis so it catches the light.
+public sealed class PickupSpin : Component
+{
+    /// Degrees per second.
+    public float speed = 90f;
+
+    protected override void Update()
+    {
+        transform.localRotation *= Mathq.AngleAxis(speed * Time.deltaTime, System.Numerics.Vector3.UnitY);
+    }
+}

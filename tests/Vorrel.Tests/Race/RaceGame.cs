@@ -1,0 +1,69 @@
+using System.Numerics;
+using Vorrel.Scene;
+using Vorrel.Scene.MainScene;
+using Vorrel.Tests.Support;
+
+namespace Vorrel.Tests.Race;
+
+/// The game booted headless into its main scene, with the race statics reset, and small helpers to touch
+/// triggers with a body of a given tag.
+public sealed class RaceGame : IDisposable
+{
+    public RaceGame(bool mainScene = true)
+    {
+        ResetStatics();
+        game = new GameHost().Boot();
+        if (mainScene)
+        {
+            ApplicationManager.LoadScene(ASceneManager.Scene.MainScene);
+            host.Step(3);
+        }
+    }
+
+    public GameHost game { get; }
+
+    public HeadlessHost host => game.host;
+
+    public GameDatas datas => game.datas;
+
+    public GameManager manager => GameManager.Instance!;
+
+    public SoundManager sound => SoundManager.Instance!;
+
+    /// A body with a trigger-touching collider under the tag, placed at the point (gravity off so it stays).
+    public static GameObject Toucher(string tag, Vector2 at)
+    {
+        var go = new GameObject(tag + " toucher") { tag = tag };
+        go.transform.position = new Vector3(at.X, at.Y, 0f);
+        Rigidbody2D body = go.AddComponent<Rigidbody2D>();
+        body.gravityScale = 0f;
+        go.AddComponent<CircleCollider2D>().radius = 0.5f;
+        return go;
+    }
+
+    public void Dispose()
+    {
+        // The single-instance bases keep static references: a disposed runtime does not destroy its objects.
+        host.runtime.MakeCurrent();
+        if (GameManager.Instance is { } gameManager)
+        {
+            EngineObject.DestroyImmediate(gameManager.gameObject);
+        }
+        if (SoundManager.Instance is { } soundManager)
+        {
+            EngineObject.DestroyImmediate(soundManager.gameObject);
+        }
+        game.Dispose();
+        ResetStatics();
+    }
+
+    private static void ResetStatics()
+    {
+        RaceOptions.Reset();
+        GameManager.ResetStaticState();
+        Level.ResetStaticState();
+        Checkpoint.ResetStaticState();
+        FXManager.ResetStaticState();
+        ContentRegistry.Clear();
+    }
+}

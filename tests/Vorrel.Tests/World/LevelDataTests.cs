@@ -1,0 +1,46 @@
+using Vorrel.Tests.Support;
+
+namespace Vorrel.Tests.World;
+
+public class LevelDataTests
+{
+    [Fact]
+    public void EveryLevelTheCatalogueNamesLoadsAndStaysUnderTheCeiling()
+    {
+        (_, GameAssets assets) = TestContent.Load();
+        foreach (string name in assets.shortLevels.Concat(assets.LongLevels).Append(assets.randomLevel))
+        {
+            LevelData data = LevelDataLoader.Load(TestContent.folder, name);
+            Assert.Equal(name, data.name);
+            if (data.generated)
+            {
+                continue;
+            }
+            AnimationCurve curve = data.BuildCurve();
+            // The ceiling box starts 1.25 y-scales up; the ground keeps a car's height under it.
+            for (float t = 0f; t <= 1f; t += 0.001f)
+            {
+                Assert.True(curve.Evaluate(t) * data.yScale < 1.25f * data.yScale - 6f, $"{name} is too high at t = {t}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("\"subdivisions\": 255", "\"subdivisions\": 5", "$.subdivisions")]
+    [InlineData("\"time\": 1.0", "\"time\": 0.9", "$.curve[7].time")]
+    [InlineData("\"checkpoints\": [\n    0.5\n  ]", "\"checkpoints\": [\n    0.995\n  ]", "$.checkpoints[0]")]
+    [InlineData("\"time\": 0.142857", "\"time\": 0.0", "$.curve[1].time")]
+    [InlineData("\"finish\": 0.99", "\"fnish\": 0.99", "fnish")]
+    public void MalformedLevelNamesTheFileAndTheField(string original, string broken, string field)
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File(LevelDataLoader.FolderName));
+        string text = File.ReadAllText(Path.Combine(TestContent.folder, LevelDataLoader.FolderName, "short_01.json"));
+        Assert.Contains(original, text);
+        File.WriteAllText(Path.Combine(folder.path, LevelDataLoader.FolderName, "bad.json"), text.Replace(original, broken));
+
+        var error = Assert.Throws<ContentException>(() => LevelDataLoader.Load(folder.path, "bad"));
+        Assert.Equal("content/levels/bad.json", error.file);
+        Assert.Contains(field, error.Message);
+    }
+}

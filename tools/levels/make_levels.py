@@ -1,0 +1,154 @@
+#!/usr/bin/env python3
+"""Writes content/levels/*.json from the course sketches below.
+
+A sketch is authored in world metres: ground keys (x, y) with optional slopes (rise over run) on either side of
+the key, gems as (x, height above the ground), checkpoints as x. The script turns them into the level format:
+course times in [0, 1], curve values in curve units (y / yScale) and tangents in value per unit time.
+The finish stands at 99 % of the course. Re-run after editing a sketch: python3 tools/levels/make_levels.py
+"""
+import json
+import math
+import os
+
+OUT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels")
+
+
+def key(x, y, slope_in=0.0, slope_out=None):
+    return (x, y, slope_in, slope_in if slope_out is None else slope_out)
+
+
+def level(name, keys, gems=(), checkpoints=(), trees_per_100m=11, theme="Green", kind="Classic"):
+    length = keys[-1][0]
+    top = max(k[1] for k in keys)
+    # The ceiling box starts at 1.25 y-scales over the course: keep the highest ground at one y-scale or less and
+    # at least 12 m under the ceiling, room for a jump.
+    y_scale = float(max(10, math.ceil(top), math.ceil((top + 12.0) / 1.25)))
+    t_per_x = 1.0 / length
+    curve = []
+    for x, y, si, so in keys:
+        curve.append({
+            "time": round(x * t_per_x, 6),
+            "value": round(y / y_scale, 6),
+            "inTangent": round(si * length / y_scale, 4),
+            "outTangent": round(so * length / y_scale, 4),
+        })
+    data = {
+        "levelType": kind,
+        "enviroType": theme,
+        "generated": False,
+        "curve": curve,
+        "xOffset": 0.0,
+        "xScale": float(length),
+        "yOffset": 0.0,
+        "yScale": y_scale,
+        "subdivisions": int(round(length / 1.1)),
+        "trees": int(round(length / 100.0 * trees_per_100m)),
+        "checkpoints": [round(x * t_per_x, 4) for x in checkpoints],
+        "gems": [[round(x * t_per_x, 4), float(h)] for x, h in gems],
+        "finish": 0.99,
+    }
+    with open(os.path.join(OUT, name + ".json"), "w", encoding="utf-8") as f:
+        json.dump(data, f, indent=2)
+        f.write("\n")
+
+
+def random_template():
+    data = {
+        "levelType": "Classic",
+        "enviroType": "Green",
+        "generated": True,
+        "curve": [],
+        "xOffset": 0.0,
+        "xScale": 560.0,
+        "yOffset": 0.0,
+        "yScale": 45.0,
+        "subdivisions": 500,
+        "trees": 64,
+        "checkpoints": [],
+        "gems": [],
+        "finish": 0.99,
+    }
+    with open(os.path.join(OUT, "random.json"), "w", encoding="utf-8") as f:
+        json.dump(data, f, indent=2)
+        f.write("\n")
+
+
+def row(x0, x1, step, h):
+    return [(x, h) for x in range(x0, x1 + 1, step)]
+
+
+# 1. Gentle: hold to drive, release to coast over soft rolls.
+level("short_01", [
+    key(0, 0), key(40, 0), key(80, 3), key(115, 1), key(160, 5), key(200, 3.5), key(240, 6), key(280, 6),
+], gems=row(70, 90, 10, 2.0) + row(150, 170, 10, 2.0) + [(235, 2.0)], checkpoints=[140])
+
+# 2. A jump: a ramp with a lip, a gap to fly over, a downhill landing; then a smaller hop.
+level("short_02", [
+    key(0, 0), key(40, 0), key(75, 5, 0.3, 0.45), key(78, 5.6, 0.2, 0.2), key(84, 0.5), key(120, -3), key(150, -3),
+    key(185, 1.5, 0.2, 0.3), key(188, 1.9), key(194, -1), key(230, -3), key(280, -2), key(300, -2),
+], gems=[(86, 4.5), (92, 4.5), (98, 3.5), (196, 3.5), (202, 3.0)], checkpoints=[140])
+
+# 3. A steep climb: long pulls with flat rests to catch the car.
+level("short_03", [
+    key(0, 0), key(40, 0), key(90, 12), key(110, 13), key(160, 27), key(180, 27.5), key(230, 40), key(280, 41),
+    key(320, 41),
+], gems=[(65, 2.0), (100, 2.0), (135, 2.0), (170, 2.0), (205, 2.0), (255, 2.0)], checkpoints=[170])
+
+# 4. A long descent: from a hilltop down a long slope with bumps; coast and keep the nose down.
+level("short_04", [
+    key(0, 40), key(40, 40), key(90, 30), key(120, 28.5), key(170, 17), key(190, 16.5), key(240, 6), key(270, 4),
+    key(300, 0), key(340, 0),
+], gems=row(60, 80, 10, 2.0) + row(140, 160, 10, 2.0) + row(210, 230, 10, 2.0) + [(320, 2.0)], checkpoints=[180])
+
+# 5. Mixed: a roll, a climb, a jump and a run downhill to the finish.
+level("short_05", [
+    key(0, 0), key(40, 0), key(75, 4), key(105, 2), key(150, 14), key(170, 14.5),
+    key(200, 19, 0.3, 0.4), key(203, 19.6), key(209, 14.5), key(245, 10), key(275, 12), key(320, 4), key(360, 4),
+], gems=[(75, 2.0), (125, 2.0), (160, 2.0), (212, 4.5), (218, 4.0), (275, 2.0), (300, 2.0)], checkpoints=[172])
+
+
+def long_level(name, sections, seed_gems=True, **kwargs):
+    """Chains (dx, dy) hills with flat crests; a "jump" section builds a lip and a downhill landing."""
+    x, y = 0.0, 0.0
+    keys = [key(0, 0), key(40, 0)]
+    gems = []
+    x = 40.0
+    for kind, dx, dy in sections:
+        if kind == "hill":
+            x += dx
+            y += dy
+            keys.append(key(x, y))
+            gems.append((x, 2.0))
+        elif kind == "rest":
+            x += dx
+            keys.append(key(x, y))
+        elif kind == "jump":
+            x += dx
+            y += dy
+            keys.append(key(x, y, 0.3, 0.45))
+            keys.append(key(x + 3, y + 0.6, 0.2, 0.2))
+            gems += [(x + 8, 4.5), (x + 14, 4.0)]
+            x += 9
+            y -= 5
+            keys.append(key(x, y))
+    x += 40
+    keys.append(key(x, y))
+    level(name, keys, gems=gems if seed_gems else (), checkpoints=[round(x * 0.5)], **kwargs)
+
+
+long_level("long_01", [("hill", 50, 4), ("hill", 45, -2), ("hill", 55, 7), ("rest", 20, 0), ("hill", 50, -3),
+                       ("jump", 40, 4), ("hill", 45, 3), ("hill", 50, 8), ("rest", 20, 0), ("hill", 45, -4),
+                       ("hill", 60, 6), ("hill", 50, -2), ("jump", 40, 5), ("hill", 60, 4)])
+long_level("long_02", [("hill", 60, 10), ("rest", 20, 0), ("hill", 60, 12), ("rest", 25, 0), ("hill", 45, -6),
+                       ("jump", 45, 3), ("hill", 55, 9), ("rest", 20, 0), ("hill", 60, 11), ("hill", 50, -8),
+                       ("hill", 45, 4), ("jump", 40, 4), ("hill", 60, 6)])
+long_level("long_03", [("hill", 40, 3), ("hill", 40, -3), ("hill", 40, 4), ("hill", 40, -2), ("jump", 40, 4),
+                       ("hill", 40, 3), ("hill", 40, -4), ("hill", 40, 5), ("jump", 40, 3), ("hill", 40, -2),
+                       ("hill", 40, 6), ("hill", 40, -3), ("jump", 40, 5), ("hill", 40, 4), ("hill", 50, -2)])
+long_level("long_04", [("hill", 70, 14), ("rest", 30, 0), ("hill", 60, -10), ("hill", 60, 12), ("jump", 45, 4),
+                       ("hill", 70, -6), ("hill", 60, 13), ("rest", 30, 0), ("hill", 70, -12), ("hill", 60, 8),
+                       ("jump", 45, 3), ("hill", 60, -5)])
+long_level("long_05", [("hill", 50, 5), ("jump", 40, 4), ("hill", 50, 6), ("hill", 45, -3), ("jump", 40, 5),
+                       ("hill", 55, 8), ("rest", 20, 0), ("hill", 50, -6), ("jump", 40, 4), ("hill", 60, 10),
+                       ("hill", 45, -4), ("jump", 40, 3), ("hill", 50, 5), ("hill", 60, -3), ("jump", 40, 4)])
+random_template()
