@@ -35,7 +35,17 @@ public sealed class GameHost : IDisposable
     /// Lets the first scene's loading panel run its bar and open the main scene.
     public void EnterMainScene(float timeoutSeconds = 8f)
     {
-        host.StepUntil(() => ApplicationManager.currentScene == "MainScene", timeoutSeconds, "the main scene");
+        // Long frames (the runtime's largest delta) run the loading bar's real-time seconds in a few ticks.
+        float elapsed = 0f;
+        while (ApplicationManager.currentScene != "MainScene")
+        {
+            if (elapsed >= timeoutSeconds)
+            {
+                throw new TimeoutException($"Not reached within {timeoutSeconds} s of frames: the main scene.");
+            }
+            host.runtime.Tick(Time.maximumDeltaTime);
+            elapsed += Time.maximumDeltaTime;
+        }
         host.Step(2);
     }
 
