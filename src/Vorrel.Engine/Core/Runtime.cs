@@ -203,6 +203,18 @@ public sealed partial class Runtime : IDisposable
         {
             return;
         }
+        // Tear the world down as a quit does, so components unsubscribe from static events in
+        // OnDisable/OnDestroy and nothing of this run leaks into the next one.
+        MakeCurrent();
+        m_sceneLoads.Clear();
+        foreach (GameObject root in m_roots.ToArray())
+        {
+            if (!root.isDestroyed)
+            {
+                DestroyNow(root);
+            }
+        }
+        routines.Clear();
         foreach (object service in m_services.Values)
         {
             (service as IDisposable)?.Dispose();

@@ -198,3 +198,20 @@ public class LifecycleTests : IDisposable
         }
     }
 }
+
+public class RuntimeDisposeTests
+{
+    [Fact]
+    public void Disposing_the_runtime_destroys_every_object_so_static_subscribers_leave()
+    {
+        Recorder.journal.Clear();
+        var host = new HeadlessHost();
+        var go = new GameObject("a");
+        go.AddComponent<Recorder>();
+        EngineObject.DontDestroyOnLoad(go);
+        host.Step();
+        host.Dispose();
+        Assert.Equal(["a.OnDisable", "a.OnDestroy"], Recorder.journal.Skip(Recorder.journal.Count - 2));
+        Assert.True(go == null);
+    }
+}
