@@ -15,8 +15,7 @@ public sealed class RaceGame : IDisposable
         game = new GameHost().Boot();
         if (mainScene)
         {
-            ApplicationManager.LoadScene(ASceneManager.Scene.MainScene);
-            host.Step(3);
+            game.EnterMainScene();
         }
     }
 
