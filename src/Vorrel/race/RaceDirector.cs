@@ -11,6 +11,7 @@ namespace Vorrel;
 public sealed class RaceDirector : Component
 {
     private const string MainPanelTypeName = "Vorrel.Scene.MainScene.UI.MainPanel";
+    private const string WinPopupTypeName = "Vorrel.Scene.MainScene.UI.WinPopup";
 
     private enum Phase
     {
@@ -18,6 +19,7 @@ public sealed class RaceDirector : Component
         Ready,
         Racing,
         Ended,
+        EndScreens,
         Done,
     }
 
@@ -29,6 +31,7 @@ public sealed class RaceDirector : Component
     private float m_endTimer;
     private bool m_lastWon;
     private bool m_hasMenu;
+    private bool m_hasEndScreens;
     private readonly Action<bool> m_onLevelEnd;
     private readonly Action m_onCovered;
 
@@ -45,6 +48,7 @@ public sealed class RaceDirector : Component
     {
         m_choicePending = RaceOptions.level != null;
         m_hasMenu = typeof(RaceDirector).Assembly.GetType(MainPanelTypeName) != null;
+        m_hasEndScreens = typeof(RaceDirector).Assembly.GetType(WinPopupTypeName) != null;
         if (RaceOptions.autoplay)
         {
             Autopilot.Install(Runtime.current);
@@ -96,6 +100,13 @@ public sealed class RaceDirector : Component
                 {
                     manager.StopOnGoingLevel();
                     EndRace("timeout");
+                }
+                break;
+            case Phase.EndScreens:
+                // The end-of-race popups lead on: back to the menu, or a retry.
+                if (manager.gameState != GameState.EndGame)
+                {
+                    m_phase = Phase.WaitLevel;
                 }
                 break;
             case Phase.Ended:
@@ -155,6 +166,11 @@ public sealed class RaceDirector : Component
         {
             m_phase = Phase.Done;
             Application.Quit();
+            return;
+        }
+        if (m_hasEndScreens && result != "timeout")
+        {
+            m_phase = Phase.EndScreens;
             return;
         }
         m_phase = Phase.Ended;
