@@ -18,6 +18,8 @@ public static class ItemScreens
         RectTransform bottom = EndgameScreens.Split(parts).bottom;
         parts.title.gameObject.SetActive(false);
         UIKit.Icon(UIKit.Rect("Gift", parts.card.Find("TitleBand")!, new Vector2(0.5f, 0.5f), new Vector2(130f, 130f), new Vector2(0f, 6f)), ScreenIcons.giftOpen);
+        // Hidden before the popup is added, so that it wakes on its first showing with its parts set.
+        parts.root.gameObject.SetActive(false);
         T popup = parts.root.gameObject.AddComponent<T>();
 
         RectTransform stage = UIKit.Rect("Stage", parts.card, new Vector2(0.5f, 1f), new Vector2(460f, 460f), new Vector2(0f, -430f));
@@ -69,7 +71,6 @@ public static class ItemScreens
             .Append(group.DOFade(0f, 0.3f))
             .Join(parts.card.DOAnchorPosY(200f, 0.3f).SetEase(Ease.InBack)), popup.OnCloseAE);
         popup.m_animator = animator;
-        parts.root.gameObject.SetActive(false);
         return popup;
     }
 }
