@@ -47,7 +47,7 @@ public sealed class RaceDirector : Component
         m_hasMenu = typeof(RaceDirector).Assembly.GetType(MainPanelTypeName) != null;
         if (RaceOptions.autoplay)
         {
-            RaceOptions.installAutopilot?.Invoke(Runtime.current);
+            Autopilot.Install(Runtime.current);
         }
         GameManager.OnLevelEnd += m_onLevelEnd;
     }

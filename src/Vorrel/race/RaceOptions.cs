@@ -1,5 +1,3 @@
-using Vorrel.Engine;
-
 namespace Vorrel;
 
 /// How the executable asked the races to run: which level, driven by the autopilot or not, how many races and
@@ -24,9 +22,6 @@ public static class RaceOptions
     /// Seconds between the end of a race and the fade to the next one.
     public static float endPause { get; set; } = 2.5f;
 
-    /// Puts the autopilot in front of the input source; the executable and the tests set it.
-    public static Action<Runtime>? installAutopilot { get; set; }
-
     /// Set when a level choice cannot be honoured.
     public static string? error { get; set; }
 
@@ -39,7 +34,6 @@ public static class RaceOptions
         reportPath = null;
         raceTimeout = 240f;
         endPause = 2.5f;
-        installAutopilot = null;
         error = null;
     }
 

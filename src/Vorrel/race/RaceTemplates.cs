@@ -2,15 +2,14 @@ using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
 using Vorrel.Scene.MainScene;
-using Vorrel.Types;
 
 namespace Vorrel;
 
 /// Registers the race's templates: the random and hand-made level templates and the win effect.
 public static class RaceTemplates
 {
-    /// The random level's authored layout; the course itself is generated at every load.
-    public static LevelData randomLayout => new()
+    /// The random level's layout when content/levels has no file for it; the course is generated at every load.
+    public static LevelData defaultRandomLayout => new()
     {
         levelType = LevelType.Classic,
         enviroType = EnviroType.Green,
@@ -37,7 +36,7 @@ public static class RaceTemplates
     {
         GameAssets assets = ApplicationManager.assets;
         string random = string.IsNullOrEmpty(assets.randomLevel) ? "random" : assets.randomLevel;
-        LevelData layout = randomLayout;
+        LevelData layout = ReadLevel(random) ?? defaultRandomLayout;
         ContentRegistry.AddTemplate(new Template<Level>(random, () => BuildLevel(random, layout, true)));
         foreach (string name in assets.shortLevels.Concat(assets.LongLevels).Concat(assets.captureLevels).Distinct(StringComparer.Ordinal))
         {
@@ -45,17 +44,24 @@ public static class RaceTemplates
             {
                 continue;
             }
-            LevelData data;
-            try
+            if (ReadLevel(name) is { } data)
             {
-                data = LevelDataLoader.Load(Application.contentPath, name);
+                ContentRegistry.AddTemplate(new Template<Level>(name, () => BuildLevel(name, data, data.generated)));
             }
-            catch (ContentException e)
-            {
-                Debug.LogError($"Level \"{name}\" not available: {e.Message}");
-                continue;
-            }
-            ContentRegistry.AddTemplate(new Template<Level>(name, () => BuildLevel(name, data, false)));
+        }
+    }
+
+    /// The level's file, or null with an error line (the game carries on without that level).
+    private static LevelData? ReadLevel(string name)
+    {
+        try
+        {
+            return LevelDataLoader.Load(Application.contentPath, name);
+        }
+        catch (ContentException e)
+        {
+            Debug.LogError($"Level \"{name}\" not available: {e.Message}");
+            return null;
         }
     }
 

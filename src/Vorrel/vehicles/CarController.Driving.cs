@@ -262,6 +262,12 @@ public partial class CarController
         {
             return;
         }
+        StuckExit();
+    }
+
+    /// A ground collider left the roof trigger: the timer goes back to idle.
+    internal void StuckExit()
+    {
         timeStartStay = -1f;
     }
 

@@ -46,7 +46,7 @@ public static class CarTemplates
 
         Rigidbody2D chassis = root.AddComponent<Rigidbody2D>();
         chassis.mass = datas?.carMass ?? 35f;
-        chassis.angularDrag = 0.05f;
+        chassis.angularDrag = 4f;
         chassis.sleepMode = RigidbodySleepMode2D.NeverSleep;
         car.rigidBody = chassis;
 

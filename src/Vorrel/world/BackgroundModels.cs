@@ -3,7 +3,7 @@ using Vorrel.Engine;
 
 namespace Vorrel;
 
-/// The parallax background of a theme: a sun and clouds that barely drift, faceted far mountains, rolling mid
+/// The parallax background of a theme: clouds that barely drift, faceted far mountains, rolling mid
 /// hills and a near ridge of small conifers. The root follows the camera; every layer follows a fraction of it.
 internal static class BackgroundModels
 {
@@ -36,7 +36,7 @@ internal static class BackgroundModels
             [
                 Layer(root.transform, "Sky", sky, new Vector3(0f, 0f, 150f), -0.03f),
                 Layer(root.transform, "Mountains", far, new Vector3(0f, -22f, 120f), -0.1f),
-                Layer(root.transform, "Hills", mid, new Vector3(0f, -24f, 75f), -0.22f),
+                Layer(root.transform, "Hills", mid, new Vector3(0f, -15f, 75f), -0.22f),
                 Layer(root.transform, "Ridge", near, new Vector3(0f, -20f, 38f), -0.4f),
             ];
             return manager;
@@ -57,13 +57,11 @@ internal static class BackgroundModels
 
     private static Color Shade(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
 
-    /// Clouds in a band above the horizon and a pale sun: flat puffs with a slightly darker belly.
+    /// Clouds in a band above the horizon: flat puffs with a slightly darker belly.
     private static Mesh Sky(ThemePalette p, int seed)
     {
         var random = new System.Random(seed);
         var b = new SceneryMeshBuilder();
-        Color sun = Color.Lerp(p.sun, Color.white, 0.4f) with { a = 1f };
-        Disc(b, new Vector3(70f, 62f, 2f), 9f, 14, sun, sun);
         Color top = p.cloud with { a = 1f };
         Color belly = Color.Lerp(top, p.skyTop, 0.25f) with { a = 1f };
         for (float x = Left; x < Right; x += 45f + 50f * (float)random.NextDouble())

@@ -28,7 +28,7 @@ internal sealed class ThemePalette
         new()
         {
             type = EnviroType.Green,
-            top = new(0.47f, 0.77f, 0.30f), edge = new(0.62f, 0.84f, 0.33f), side = new(0.31f, 0.58f, 0.24f),
+            top = new(0.47f, 0.77f, 0.30f), edge = new(0.52f, 0.74f, 0.29f), side = new(0.31f, 0.58f, 0.24f),
             deep = new(0.60f, 0.41f, 0.25f), bottom = new(0.46f, 0.31f, 0.21f),
             trunk = new(0.45f, 0.30f, 0.19f), leafDark = new(0.18f, 0.50f, 0.25f), leafLight = new(0.42f, 0.72f, 0.27f),
             skyTop = new(0.30f, 0.58f, 0.92f), horizon = new(0.80f, 0.91f, 0.97f), ambient = new(0.50f, 0.53f, 0.60f),

@@ -9,10 +9,11 @@ namespace Vorrel.Tests.Race;
 /// triggers with a body of a given tag.
 public sealed class RaceGame : IDisposable
 {
-    public RaceGame(bool mainScene = true)
+    public RaceGame(bool mainScene = true, Action? beforeMainScene = null)
     {
         ResetStatics();
         game = new GameHost().Boot();
+        beforeMainScene?.Invoke();
         if (mainScene)
         {
             game.EnterMainScene();
@@ -29,6 +30,8 @@ public sealed class RaceGame : IDisposable
 
     public SoundManager sound => SoundManager.Instance!;
 
+    public RaceDirector director => EngineObject.FindObjectOfType<RaceDirector>()!;
+
     /// A body with a trigger-touching collider under the tag, placed at the point (gravity off so it stays).
     public static GameObject Toucher(string tag, Vector2 at)
     {
@@ -42,15 +45,15 @@ public sealed class RaceGame : IDisposable
 
     public void Dispose()
     {
-        // The single-instance bases keep static references: a disposed runtime does not destroy its objects.
+        // A disposed runtime does not destroy its objects: destroy them, so the single-instance bases and the
+        // static events let go of them before the next test.
         host.runtime.MakeCurrent();
-        if (GameManager.Instance is { } gameManager)
+        foreach (Transform t in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
         {
-            EngineObject.DestroyImmediate(gameManager.gameObject);
-        }
-        if (SoundManager.Instance is { } soundManager)
-        {
-            EngineObject.DestroyImmediate(soundManager.gameObject);
+            if (EngineObject.IsAlive(t) && t.parent == null)
+            {
+                EngineObject.DestroyImmediate(t.gameObject);
+            }
         }
         game.Dispose();
         ResetStatics();

@@ -6,19 +6,23 @@ namespace Vorrel.Utils;
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
     private static T? m_instance;
+    private static Runtime? m_instanceRuntime;
 
-    /// The registered instance, or null once it has been destroyed.
+    /// The registered instance, or null once it has been destroyed (or its runtime replaced, as between tests).
 #pragma warning disable IDE1006 // name of the design
-    public static T? Instance => m_instance != null ? m_instance : null;
+    public static T? Instance => m_instance != null && IsCurrent(m_instanceRuntime) ? m_instance : null;
 #pragma warning restore IDE1006
+
+    private static bool IsCurrent(Runtime? runtime) => runtime != null && Runtime.hasCurrent && ReferenceEquals(Runtime.current, runtime);
 
     protected override void Awake()
     {
-        if (m_instance != null && !ReferenceEquals(m_instance, this))
+        if (Instance != null && !ReferenceEquals(m_instance, this))
         {
             Destroy(gameObject);
             return;
         }
         m_instance = (T)this;
+        m_instanceRuntime = Runtime.current;
     }
 }
