@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
 using Vorrel.Scene.MainScene;
+using Vorrel.Types;
 
 namespace Vorrel;
 
