@@ -11,6 +11,7 @@ namespace Vorrel;
 public sealed class RaceDirector : Component
 {
     private const string MainPanelTypeName = "Vorrel.Scene.MainScene.UI.MainPanel";
+    private const string WinPopupTypeName = "Vorrel.Scene.MainScene.UI.WinPopup";
 
     private enum Phase
     {
@@ -18,6 +19,7 @@ public sealed class RaceDirector : Component
         Ready,
         Racing,
         Ended,
+        EndScreens,
         Done,
     }
 
@@ -30,6 +32,7 @@ public sealed class RaceDirector : Component
     private bool m_lastWon;
     private bool m_hasMenu;
     private int m_level;
+    private bool m_hasEndScreens;
     private readonly Action<bool> m_onLevelEnd;
     private readonly Action m_onCovered;
 
@@ -46,6 +49,7 @@ public sealed class RaceDirector : Component
     {
         m_choicePending = RaceOptions.level != null;
         m_hasMenu = typeof(RaceDirector).Assembly.GetType(MainPanelTypeName) != null;
+        m_hasEndScreens = typeof(RaceDirector).Assembly.GetType(WinPopupTypeName) != null;
         if (RaceOptions.autoplay)
         {
             Autopilot.Install(Runtime.current);
@@ -99,6 +103,13 @@ public sealed class RaceDirector : Component
                     EndRace("timeout");
                 }
                 break;
+            case Phase.EndScreens:
+                // The end-of-race popups lead on: back to the menu, or a retry.
+                if (manager.gameState != GameState.EndGame)
+                {
+                    m_phase = Phase.WaitLevel;
+                }
+                break;
             case Phase.Ended:
                 m_endTimer -= Time.deltaTime;
                 if (m_endTimer <= 0f)
@@ -147,17 +158,22 @@ public sealed class RaceDirector : Component
         Debug.Log($"Race {series.races.Count}: {result} in {seconds:F1} s, {report.coins} coins, {m_frames} frames, {report.simulatedPerWallSecond:F0}x");
         WriteReport();
         m_lastWon = result != "failed";
-        if (m_hasMenu)
+        if (m_hasMenu && m_hasEndScreens && result != "timeout")
         {
-            // The end-of-race popups take the player on (retry, or the menu with the next level); the menu's
-            // session ends the run after the wanted races.
-            m_phase = Phase.WaitLevel;
+            // The end-of-race popups take the player on (a retry, or the menu with the next level); the menu's
+            // session ends the run after the wanted races, once the popups have paid.
+            m_phase = Phase.EndScreens;
             return;
         }
-        if (RaceOptions.races is int wanted && series.races.Count >= wanted)
+        if (!m_hasMenu && RaceOptions.races is int wanted && series.races.Count >= wanted)
         {
             m_phase = Phase.Done;
             Application.Quit();
+            return;
+        }
+        if (m_hasEndScreens && result != "timeout")
+        {
+            m_phase = Phase.EndScreens;
             return;
         }
         m_phase = Phase.Ended;
@@ -215,6 +231,12 @@ public sealed class RaceDirector : Component
             {
                 manager.RestartLevel();
             }
+        }
+        if (m_hasMenu && ApplicationManager.currentSceneManager is MainSceneManager { UI: { } ui })
+        {
+            // A timed-out race has no end screens: back to the menu over the next level.
+            ui.OpenMainPanel();
+            ui.SetCurrentPanelAsRoot();
         }
         FXManager.Instance?.FadeOut();
     }

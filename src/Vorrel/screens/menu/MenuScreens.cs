@@ -19,8 +19,16 @@ public static class MenuScreens
     /// The guide clips, by completed levels − 2.
     public static readonly string[] guideClipNames = ["guide_flip", "guide_climb", "guide_obstacle"];
 
+    /// Where the task list sits on the race screen, from its top-left corner (under the top bar).
+    public static readonly Vector2 taskListCorner = new(30f, 320f);
+
+    /// The menu, its popup and session, and the task list on the race screen (built before).
     public static MainPanel Register(MainSceneUIManager ui)
     {
+        if (EngineObject.FindObjectOfType<GamePanel>(includeInactive: true) is { } hud)
+        {
+            hud.taskPanel = TaskScreens.Build(hud.transform, taskListCorner, TaskPool.Load(Application.contentPath, TaskPanel.Rows));
+        }
         MainPanel panel = BuildMainPanel(ui);
         BuildUnlockGaragePopup(ui);
         new GameObject(nameof(MenuSession)).AddComponent<MenuSession>();

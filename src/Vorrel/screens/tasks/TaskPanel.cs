@@ -9,7 +9,7 @@ namespace Vorrel.Scene.MainScene.UI;
 
 /// The race's task list: three tasks drawn from the pool at every showing, each paying its reward into the
 /// race currency when done; the list fades out once all three are done.
-public sealed class TaskPanel : Component
+public sealed class TaskPanel : Component, IRaceTaskList
 {
     public const int Rows = 3;
 

@@ -9,7 +9,7 @@ namespace Vorrel.UI;
 /// and the small badge shown while the list is hidden.
 public static class TaskScreens
 {
-    public static readonly Vector2 rowSize = new(520f, 96f);
+    public static readonly Vector2 rowSize = new(470f, 84f);
     private const float RowGap = 14f;
 
     /// The task list under `parent` (the race screen), its top-left corner at `topLeft` from the parent's top-left.
