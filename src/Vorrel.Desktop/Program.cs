@@ -86,9 +86,8 @@ public static class Program
         }
         runtime.MakeCurrent();
         SceneManager.SetBuildScenes(GameScenes.all);
+        // The first scene's loading panel takes the player on to the main scene.
         runtime.ActivateScene(GameScenes.initScene);
-        // The scene loading panel of the first scene is not part of this build yet: go straight on.
-        SceneManager.LoadScene(GameScenes.mainScene.name);
     }
 
     static int RunHeadless(LaunchOptions options, string dataPath, string contentPath, TextWriter output)
