@@ -5,12 +5,13 @@ using Vorrel.Types;
 
 namespace Vorrel;
 
-/// Runs races back to back while the menus and the end-of-race popups are not part of the build: starts a race
-/// on the first touch (at once with the autopilot), and after it ends fades to the next level, or retries a lost
-/// one. It also honours the executable's level choice and writes the race report.
+/// Measures every race and writes the race report, and honours the executable's level choice. While the main
+/// menu is not part of the build it also runs races back to back: starts a race on the first touch (at once
+/// with the autopilot), and after it ends fades to the next level, or retries a lost one.
 public sealed class RaceDirector : Component
 {
     private const string MainPanelTypeName = "Vorrel.Scene.MainScene.UI.MainPanel";
+    private const string WinPopupTypeName = "Vorrel.Scene.MainScene.UI.WinPopup";
 
     private enum Phase
     {
@@ -18,6 +19,7 @@ public sealed class RaceDirector : Component
         Ready,
         Racing,
         Ended,
+        EndScreens,
         Fading,
         Done,
     }
@@ -30,6 +32,8 @@ public sealed class RaceDirector : Component
     private float m_endTimer;
     private bool m_lastWon;
     private bool m_hasMenu;
+    private int m_level;
+    private bool m_hasEndScreens;
     private readonly Action<bool> m_onLevelEnd;
     private readonly Action m_onCovered;
 
@@ -46,6 +50,7 @@ public sealed class RaceDirector : Component
     {
         m_choicePending = RaceOptions.level != null;
         m_hasMenu = typeof(RaceDirector).Assembly.GetType(MainPanelTypeName) != null;
+        m_hasEndScreens = typeof(RaceDirector).Assembly.GetType(WinPopupTypeName) != null;
         if (RaceOptions.autoplay)
         {
             Autopilot.Install(Runtime.current);
@@ -85,7 +90,7 @@ public sealed class RaceDirector : Component
                 {
                     BeginRace();
                 }
-                else if (RaceOptions.autoplay || (!m_hasMenu && Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began))
+                else if (!m_hasMenu && (RaceOptions.autoplay || (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began)))
                 {
                     manager.StartLevel();
                     BeginRace();
@@ -97,6 +102,13 @@ public sealed class RaceDirector : Component
                 {
                     manager.StopOnGoingLevel();
                     EndRace("timeout");
+                }
+                break;
+            case Phase.EndScreens:
+                // The end-of-race popups lead on: back to the menu, or a retry.
+                if (manager.gameState != GameState.EndGame)
+                {
+                    m_phase = Phase.WaitLevel;
                 }
                 break;
             case Phase.Ended:
@@ -111,6 +123,8 @@ public sealed class RaceDirector : Component
 
     private void BeginRace()
     {
+        // The win is booked before the race's end is heard: note the level now.
+        m_level = ApplicationManager.datas.totalLevelDoneCount + 1;
         m_phase = Phase.Racing;
         m_raceStart = Time.time;
         m_frames = 0;
@@ -137,9 +151,39 @@ public sealed class RaceDirector : Component
             coins = manager?.currentLevel?.currencyCount ?? 0,
             frames = m_frames,
             simulatedPerWallSecond = m_wall.Elapsed.TotalSeconds > 0 ? (float)(seconds / m_wall.Elapsed.TotalSeconds) : 0f,
+            level = m_level,
+            coinBalance = ApplicationManager.datas.softCurrency,
         };
+        series.coinBalance = report.coinBalance;
         series.Add(report, m_wall.Elapsed.TotalSeconds);
         Debug.Log($"Race {series.races.Count}: {result} in {seconds:F1} s, {report.coins} coins, {m_frames} frames, {report.simulatedPerWallSecond:F0}x");
+        WriteReport();
+        m_lastWon = result != "failed";
+        if (m_hasMenu && m_hasEndScreens && result != "timeout")
+        {
+            // The end-of-race popups take the player on (a retry, or the menu with the next level); the menu's
+            // session ends the run after the wanted races, once the popups have paid.
+            m_phase = Phase.EndScreens;
+            return;
+        }
+        if (!m_hasMenu && RaceOptions.races is int wanted && series.races.Count >= wanted)
+        {
+            m_phase = Phase.Done;
+            Application.Quit();
+            return;
+        }
+        if (m_hasEndScreens && result != "timeout")
+        {
+            m_phase = Phase.EndScreens;
+            return;
+        }
+        m_phase = Phase.Ended;
+        m_endTimer = RaceOptions.endPause;
+    }
+
+    /// Writes the report where the command line asked, if it did.
+    public void WriteReport()
+    {
         if (RaceOptions.reportPath is { } path)
         {
             try
@@ -151,15 +195,6 @@ public sealed class RaceDirector : Component
                 Debug.LogError($"Race report {path} not written: {e.Message}");
             }
         }
-        m_lastWon = result != "failed";
-        if (RaceOptions.races is int wanted && series.races.Count >= wanted)
-        {
-            m_phase = Phase.Done;
-            Application.Quit();
-            return;
-        }
-        m_phase = Phase.Ended;
-        m_endTimer = RaceOptions.endPause;
     }
 
     private void NextRace()
@@ -200,6 +235,12 @@ public sealed class RaceDirector : Component
             {
                 manager.RestartLevel();
             }
+        }
+        if (m_hasMenu && ApplicationManager.currentSceneManager is MainSceneManager { UI: { } ui })
+        {
+            // A timed-out race has no end screens: back to the menu over the next level.
+            ui.OpenMainPanel();
+            ui.SetCurrentPanelAsRoot();
         }
         FXManager.Instance?.FadeOut();
     }

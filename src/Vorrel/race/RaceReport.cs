@@ -17,4 +17,13 @@ public sealed class RaceReport
 
     /// Simulated seconds per wall-clock second.
     public float simulatedPerWallSecond;
+
+    /// Classic levels done before the race, plus one: the level number the menu showed.
+    public int level;
+
+    /// Coins the end-of-race screens paid into the balance (the collect, threefold after a video).
+    public ulong coinsPaid;
+
+    /// The coin balance once the player was back in the menu (or racing again).
+    public ulong coinBalance;
 }

@@ -24,6 +24,9 @@ public sealed class RaceSeries
     /// Game seconds per wall-clock second over all races.
     public float simulatedPerWallSecond;
 
+    /// The player's coin balance at the last update of the report.
+    public ulong coinBalance;
+
     /// Every race in order.
     public List<RaceReport> races = [];
 

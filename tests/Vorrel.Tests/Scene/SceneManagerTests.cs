@@ -24,7 +24,7 @@ public class SceneManagerTests
         Assert.Same(manager, manager.UI!.sceneManager);
         Assert.Equal(1, ready);
         Assert.Equal(1, loader.loads);
-        Assert.True(game.host.log.Contains("Vorrel.Scene.MainScene.UI.MainPanel"));
+        Assert.IsType<Vorrel.Scene.MainScene.UI.MainPanel>(manager.UI!.currentPanel);
     }
 
     [Fact]

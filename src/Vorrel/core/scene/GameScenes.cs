@@ -41,6 +41,8 @@ public static class GameScenes
     {
         RaceScene.Build();
         MainSceneUIManager ui = UIScreens.BuildMainSceneUI();
+        HudScreens.Register(ui);
+        MenuScreens.Register(ui);
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);
         manager.gameManager = EngineObject.FindObjectOfType<ILevelLoader>(includeInactive: true);

@@ -1,0 +1,112 @@
+using System.Numerics;
+using System.Reflection;
+using Vorrel.Engine;
+using Vorrel.Engine.UI;
+using Vorrel.Scene.MainScene.UI;
+using Vorrel.UI;
+
+namespace Vorrel;
+
+/// The button a player presses to get on with the game on each screen: start in the menu, the guide's play
+/// button, OK on unlock popups, the plain collect on the win popup, no thanks on the lose popup and on item
+/// offers, close on notices. A button counts only while a real tap at its centre would land on it.
+public sealed class ScreenAnswers
+{
+    /// Screen type name, then the fields holding its buttons in order of preference.
+    private static readonly (string type, string[] fields)[] m_table =
+    [
+        ("ItemUnlockPopup", ["m_loseItBtn"]),
+        ("DailyItemUnlockPopup", ["m_loseItBtn"]),
+        ("UnlockGaragePopup", ["m_okBtn"]),
+        ("UnlockTournamentPopup", ["m_okBtn"]),
+        ("WinPopup", ["m_normalCollectBtn"]),
+        ("LosePopup", ["m_noThanksBtn"]),
+        ("InformationPopup", ["m_closeButton"]),
+        ("MainPanel", ["btnGuidePlay", "m_startButton"]),
+    ];
+
+    private readonly List<(Component screen, FieldInfo[] fields)> m_screens = [];
+    private readonly Vector3[] m_corners = new Vector3[4];
+
+    /// Finds the scene's screens once (they are all built with the scene, inactive ones included).
+    public void Collect()
+    {
+        m_screens.Clear();
+        foreach ((string type, string[] fields) in m_table)
+        {
+            Type? t = ScreenTypes.Find(type);
+            if (t == null)
+            {
+                continue;
+            }
+            FieldInfo[] infos = fields
+                .Select(f => t.GetField(f, BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance))
+                .Where(f => f != null && typeof(PushButton).IsAssignableFrom(f.FieldType))
+                .ToArray()!;
+            foreach (Component c in EngineObject.FindObjectsOfType<Component>(includeInactive: true))
+            {
+                if (t.IsInstanceOfType(c))
+                {
+                    m_screens.Add((c, infos));
+                }
+            }
+        }
+    }
+
+    public int screenCount => m_screens.Count;
+
+    /// The first pressable answer on an active screen, or null.
+    public PushButton? Find()
+    {
+        foreach ((Component screen, FieldInfo[] fields) in m_screens)
+        {
+            if (!EngineObject.IsAlive(screen) || !screen.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+            foreach (FieldInfo field in fields)
+            {
+                if (field.GetValue(screen) is PushButton button && IsTappable(button))
+                {
+                    return button;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// Whether a tap at the button's centre would press it now: active, pressable, shown and not covered.
+    public bool IsTappable(PushButton button)
+    {
+        if (!EngineObject.IsAlive(button) || !button.gameObject.activeInHierarchy || !button.IsInteractable())
+        {
+            return false;
+        }
+        // Still fading in (its own group or a container's) is not yet there to be pressed.
+        for (Transform? t = button.transform; t != null; t = t.parent)
+        {
+            CanvasGroup? group = t.gameObject.GetComponent<CanvasGroup>();
+            if (group != null && group.alpha < 0.99f)
+            {
+                return false;
+            }
+        }
+        Graphic? hit = UISystem.current.Raycast(Centre(button));
+        for (Transform? t = hit?.transform; t != null; t = t.parent)
+        {
+            if (ReferenceEquals(t, button.transform))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// The button's centre in screen pixels.
+    public Vector2 Centre(Component component)
+    {
+        ((RectTransform)component.transform).GetWorldCorners(m_corners);
+        Vector3 c = (m_corners[0] + m_corners[2]) * 0.5f;
+        return new Vector2(c.X, c.Y);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Collections;
+using Vorrel.Engine;
+using Vorrel.UI;
+
+namespace Vorrel.Scene.MainScene.UI;
+
+public sealed partial class WinPopup
+{
+    private static readonly WaitForSeconds m_collectPause = new(0.4f);
+
+    public void OnClickCollect()
+    {
+        if (CanClick)
+        {
+            StartCoroutine(CollectCR(m_coins, m_normalCollectBtn, m_collectPSs[0]));
+        }
+    }
+
+    /// Threefold after the video "level_win_vuxo"; a video not ready or not watched pays nothing.
+    public void OnClickRVCollect()
+    {
+        if (!CanClick || NativeAdManger.Instance is not { } ads)
+        {
+            return;
+        }
+        ads.OpenAd(RewardedPlacement, () => StartCoroutine(CollectCR(3f * m_coins, m_RVCollectBtn, m_collectPSs[2])));
+    }
+
+    public void OnClickRVTournamentCollect()
+    {
+        if (!CanClick || NativeAdManger.Instance is not { } ads)
+        {
+            return;
+        }
+        ads.OpenAd("", () => StartCoroutine(CollectCR(3f * m_coins, m_RVCollectBtn, m_collectPSs[isTournament ? 2 : 1])));
+    }
+
+    /// Pays at once, counts the button's label down to 0 in a second, then closes.
+    public IEnumerator CollectCR(float coin, PushButton btn, UIBurst ps)
+    {
+        CanClick = false;
+        float t = 1f;
+        float start = coin;
+        ApplicationManager.AddSoftCurrency((ulong)Math.Max(0f, MathF.Round(coin)));
+        ps.Play();
+        while (t > 0f)
+        {
+            t -= Time.deltaTime;
+            float shown = MathF.Round(t * start, MidpointRounding.ToEven);
+            if (shown >= 0f)
+            {
+                btn.text = Amount((int)shown);
+            }
+            else
+            {
+                t = 0f;
+            }
+            yield return null;
+        }
+        btn.text = "0";
+        ps.Stop();
+        yield return m_collectPause;
+        NativeAdManger.Instance?.CloseNativeAd();
+        if (ReferenceEquals(btn, m_normalCollectBtn))
+        {
+            NativeAdManger.Instance?.OpenPlaqueAd(InterstitialPlacement, 0f);
+        }
+        Close();
+    }
+
+    public void OnClickNoThanks()
+    {
+        NativeAdManger.Instance?.CloseNativeAd();
+        NativeAdManger.Instance?.OpenPlaqueAd(InterstitialPlacement, 0f);
+        Close();
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        FXManager.onFadeInFinishedAction += m_onFadeInLaunchNextLevel;
+        if (FXManager.Instance is { } fx)
+        {
+            fx.FadeIn();
+        }
+        else
+        {
+            FXManager.RaiseFadeInFinished();
+        }
+    }
+
+    /// Under the cover of the fade: the main menu as root and the next level loaded.
+    public void OnFadeInLaunchNextLevel()
+    {
+        EndgameFlow.ShowInterstitial(UIManager);
+        FXManager.Instance?.FadeOut();
+        EndgameFlow.OpenMainPanelAsRoot(UIManager);
+        GameManager? manager = GameManager.Instance;
+        if (manager != null)
+        {
+            manager.RemoveCurrentLevel();
+            manager.LoadNextLevel();
+        }
+        EndgameFlow.ShowInterstitial(UIManager);
+    }
+}

@@ -1,0 +1,112 @@
+using Vorrel.Engine;
+using Vorrel.Engine.Tweening;
+using Vorrel.Engine.UI;
+using Vorrel.UI;
+
+namespace Vorrel.Scene.MainScene.UI;
+
+#pragma warning disable IDE1006 // the design's field names
+
+/// The race's task list: three tasks drawn from the pool at every showing, each paying its reward into the
+/// race currency when done; the list fades out once all three are done.
+public sealed class TaskPanel : Component, IRaceTaskList
+{
+    public const int Rows = 3;
+
+    /// The pool the rows are drawn from.
+    public List<TaskDatas> taskDatases = [];
+    /// The rows, top to bottom.
+    public List<TaskItem> taskItems = [];
+    public Transform? taskItemParent;
+    public TaskItem? taskItemPre;
+    /// Shown while the list is hidden.
+    public Image? m_image;
+    public CanvasGroup? m_taskCanvasGroup;
+    /// Tasks done in this showing.
+    public int finishTask;
+
+    private readonly List<TaskDatas> m_draw = [];
+
+    /// The tasks of the current showing, row by row.
+    public IReadOnlyList<TaskDatas> drawn => m_draw;
+
+    public void InitTask()
+    {
+    }
+
+    public void TaskCheck(int type)
+    {
+    }
+
+    public void ShowTask()
+    {
+        m_draw.Clear();
+        m_draw.AddRange(GetRandomChilds(taskDatases, Rows));
+        int count = Math.Min(taskItems.Count, m_draw.Count);
+        for (int i = 0; i < count; i++)
+        {
+            taskItems[i].Init(m_draw[i], this);
+        }
+        finishTask = 0;
+        if (m_taskCanvasGroup != null)
+        {
+            m_taskCanvasGroup.DOKill();
+            m_taskCanvasGroup.DOFade(1f, 0.5f).SetDelay(0.6f).SetTarget(m_taskCanvasGroup);
+        }
+        if (m_image != null)
+        {
+            m_image.DOKill();
+            m_image.DOFade(0f, 0.5f).SetDelay(1.5f).SetTarget(m_image);
+        }
+    }
+
+    public void HideTask()
+    {
+        if (m_taskCanvasGroup != null)
+        {
+            m_taskCanvasGroup.DOKill();
+            m_taskCanvasGroup.DOFade(0f, 0.3f).SetTarget(m_taskCanvasGroup);
+        }
+        if (m_image != null)
+        {
+            m_image.DOKill();
+            m_image.DOFade(1f, 0.3f).SetTarget(m_image);
+        }
+    }
+
+    public void FinishTask()
+    {
+        finishTask++;
+        if (finishTask > Rows - 1)
+        {
+            HideTask();
+        }
+    }
+
+    /// The first `count` entries of a shuffled copy of the list.
+    public static List<T> GetRandomChilds<T>(List<T> list, int count)
+    {
+        var copy = new List<T>(list);
+        SortRandom(copy);
+        if (count < copy.Count)
+        {
+            copy.RemoveRange(count, copy.Count - count);
+        }
+        return copy;
+    }
+
+    /// Shuffles in place; j never equals i, so the result is a random cyclic permutation and no element keeps its place.
+    public static void SortRandom<T>(List<T> list)
+    {
+        for (int i = list.Count - 1; i >= 1; i--)
+        {
+            int j = Random.Range(0, i);
+            Swap(list, j, i);
+        }
+    }
+
+    public static void Swap<T>(List<T> list, int index1, int index2)
+    {
+        (list[index1], list[index2]) = (list[index2], list[index1]);
+    }
+}
