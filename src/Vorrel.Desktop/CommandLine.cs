@@ -20,8 +20,8 @@ public static class CommandLine
         new("--channel", "NAME", "distribution channel reported to the publisher services (default desktop)", (o, v) => { o.channel = v; return null; }),
         new("--scene", "NAME", "what to run: game (the default) or demo", ApplyScene),
         new("--level", "LEVEL", "race this level: random, short:N or long:N (N from 1)", ApplyLevel),
-        new("--autoplay", null, "the autopilot drives; races start at once", (o, _) => { o.autoplay = true; return null; }),
-        new("--report", "PATH", "write a JSON race report after every race", (o, v) => { o.reportPath = v; return null; }),
+        new("--autoplay", null, "the game plays itself: it starts races from the menu, the autopilot drives and every screen is answered as a player would", (o, _) => { o.autoplay = true; return null; }),
+        new("--report", "PATH", "write a JSON report after every race: results, coins paid, final coin balance", (o, v) => { o.reportPath = v; return null; }),
         new("--races", "N", "quit after N races (headless with --autoplay: 1)", (o, v) => PositiveInt(v, "--races", n => o.races = n)),
         new("--help", null, "show this help", (o, _) => { o.help = true; return null; }),
     ];
