@@ -1,7 +1,13 @@
 using BenchmarkDotNet.Running;
 
 // Run all with: dotnet run -c Release --project bench/Vorrel.Bench -- --filter '*'
+// Whole headless races: dotnet run -c Release --project bench/Vorrel.Bench -- race [races]
+if (args.Length > 0 && args[0] == "race")
+{
+    return Vorrel.Bench.Race.RaceThroughput.Run(args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 5);
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;
 
 /// Entry point of the benchmark runner.
 public partial class Program;

@@ -20,4 +20,5 @@ public sealed class LaunchOptions
     public bool autoplay { get; set; }
     public string? reportPath { get; set; }
     public int? races { get; set; }
+    public int? loseAfter { get; set; }
 }

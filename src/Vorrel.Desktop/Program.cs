@@ -4,6 +4,7 @@ using Vorrel.Engine.Desktop.Hosting;
 using Vorrel.Engine.Hosting;
 using Vorrel.Engine.SceneManagement;
 using Vorrel.Scene;
+using Vorrel.Scene.MainScene.UI;
 
 namespace Vorrel.Desktop;
 
@@ -50,6 +51,7 @@ public static class Program
         RaceOptions.autoplay = options.autoplay;
         RaceOptions.reportPath = options.reportPath is null ? null : Path.GetFullPath(options.reportPath);
         RaceOptions.races = options.races ?? (options.headless && options.autoplay ? 1 : null);
+        RaceLoseTimer.loseAfter = options.loseAfter;
         m_scene = options.scene;
         string dataPath = DataPaths.ResolveDataPath(options.dataDir);
         string contentPath = DataPaths.ResolveContentPath();

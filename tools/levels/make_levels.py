@@ -59,11 +59,11 @@ def random_template():
         "generated": True,
         "curve": [],
         "xOffset": 0.0,
-        "xScale": 560.0,
+        "xScale": 900.0,
         "yOffset": 0.0,
-        "yScale": 45.0,
+        "yScale": 60.0,
         "subdivisions": 500,
-        "trees": 64,
+        "trees": 100,
         "checkpoints": [],
         "gems": [],
         "finish": 0.99,
@@ -113,7 +113,8 @@ def long_level(name, sections, seed_gems=True, **kwargs):
     keys = [key(0, 0), key(40, 0)]
     gems = []
     x = 40.0
-    for kind, dx, dy in sections:
+    # A long level runs its sketch twice: the second lap climbs on from where the first ended.
+    for kind, dx, dy in sections + sections:
         if kind == "hill":
             x += dx
             y += dy

@@ -20,6 +20,7 @@ public sealed class RaceDirector : Component
         Racing,
         Ended,
         EndScreens,
+        Fading,
         Done,
     }
 
@@ -198,7 +199,8 @@ public sealed class RaceDirector : Component
 
     private void NextRace()
     {
-        m_phase = Phase.WaitLevel;
+        // The finished level stays until the screen is covered: nothing may start on it meanwhile.
+        m_phase = Phase.Fading;
         if (FXManager.Instance is { } fx)
         {
             FXManager.onFadeInFinishedAction += m_onCovered;
@@ -212,10 +214,12 @@ public sealed class RaceDirector : Component
 
     private void OnCovered()
     {
+        m_phase = Phase.WaitLevel;
         GameManager? manager = GameManager.Instance;
         if (manager != null)
         {
-            if (m_lastWon)
+            // The autopilot drives only a running race, so with it a lost race is loaded afresh and started again.
+            if (m_lastWon || RaceOptions.autoplay)
             {
                 manager.RemoveCurrentLevel();
                 if (RaceOptions.level != null)

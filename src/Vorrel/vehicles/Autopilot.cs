@@ -18,6 +18,9 @@ public static class Autopilot
     /// Nose-down pitch below the slope below at which a flying car presses again to lift the nose.
     public const float AirOn = -12f;
 
+    /// Pitch from the ground's slope past which the car counts as upside down.
+    public const float OnTheRoof = 100f;
+
     /// Puts the autopilot in front of the runtime's input source (once); returns it.
     public static AutopilotInput Install(Runtime runtime)
     {
@@ -49,6 +52,11 @@ public static class Autopilot
             return true;
         }
         float relative = Mathf.DeltaAngle(slope, pitch);
+        if (MathF.Abs(relative) > OnTheRoof)
+        {
+            // Upside down, the throttle keeps turning the car the same way round until it is back on its wheels.
+            return true;
+        }
         if (grounded)
         {
             return held ? relative < WheelieOff : relative < WheelieOn;

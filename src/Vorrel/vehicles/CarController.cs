@@ -61,6 +61,7 @@ public partial class CarController : Component
     public List<ParticleSystem> particleSystems = [];
 
     private FakeId? m_fakeId;
+    private Action<UnlockableContentScriptable>? m_onEquip;
 
     /// The back tyre has a contact this physics step.
     public bool backTireGrounded;
@@ -268,6 +269,10 @@ public partial class CarController : Component
     /// Handler of the player data's equip event (player's car only).
     public void OnEquipUnlockableContent(UnlockableContentScriptable content)
     {
+        if (this == null || !ApplicationManager.isInitialized)
+        {
+            return;
+        }
         GameDatas datas = ApplicationManager.datas;
         switch (content.contentType)
         {
@@ -351,8 +356,6 @@ public partial class CarController : Component
         AddTrail(trail, m_trailRightTransform);
         AddTrail(trail, m_trailLeftTransform);
     }
-
-    private Action<UnlockableContentScriptable>? m_onEquip;
 
     private void AddTrail(Template<Trail> template, Transform? anchor)
     {

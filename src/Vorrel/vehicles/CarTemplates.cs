@@ -114,7 +114,7 @@ public static class CarTemplates
         joint.connectedBody = tyre.rigidBody;
         Vector3 p = tyre.transform.localPosition;
         joint.anchor = new Vector2(p.X, p.Y);
-        joint.suspension = new JointSuspension2D(0.75f, 4.5f, 90f);
+        joint.suspension = new JointSuspension2D(0.75f, 8f, 90f);
     }
 
     private static AudioSource EngineSource(GameObject root, string name)

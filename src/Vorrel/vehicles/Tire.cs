@@ -149,28 +149,40 @@ public sealed partial class Tire : Component
         Vector3 p3 = transform.position;
         var c = new Vector2(p3.X, p3.Y);
         int count = Math.Min(m_nbSubdiv, m_listVertexInfos.Count);
+        float moved = 0f;
         for (int i = 0; i < count; i++)
         {
             float rad = (a + m_angleOffset * i) * Mathf.Deg2Rad;
             var d = new Vector2(-MathF.Sin(rad), MathF.Cos(rad));
             RaycastHit2D hit = Physics2D.Raycast(c + d * m_innerRadius, d, m_outerRadius - m_innerRadius, m_ownLayerMask);
             float p = hit ? Vector2.Distance(hit.point, c) / m_outerRadius : 1f;
-            Squeeze(m_vertices, m_listVertexInfos[i], p);
+            moved = MathF.Max(moved, Squeeze(m_vertices, m_listVertexInfos[i], p));
+        }
+        if (moved < 1e-6f)
+        {
+            // At rest (relaxed in the air, or parked): nothing to upload.
+            return;
         }
         m_tireMesh.vertices = m_vertices;
         m_tireMesh.RecalculateNormals();
     }
 
     /// One frame of a beam: every vertex moves 30 % of the way to its base position scaled by p in the wheel's plane.
-    internal static void Squeeze(Vector3[] vertices, Beam beam, float p)
+    /// Returns the largest distance a vertex moved.
+    internal static float Squeeze(Vector3[] vertices, Beam beam, float p)
     {
         List<VertexInfo> infos = beam.angleVerticesInfos;
+        float moved = 0f;
         for (int k = 0; k < infos.Count; k++)
         {
             VertexInfo info = infos[k];
             var target = new Vector3(info.basePos.X * p, info.basePos.Y * p, info.basePos.Z);
-            vertices[info.idVertex] = Vector3.Lerp(vertices[info.idVertex], target, SqueezeRate);
+            Vector3 before = vertices[info.idVertex];
+            Vector3 after = Vector3.Lerp(before, target, SqueezeRate);
+            vertices[info.idVertex] = after;
+            moved = MathF.Max(moved, Vector3.DistanceSquared(before, after));
         }
+        return MathF.Sqrt(moved);
     }
 
     /// Share of the remaining distance a vertex covers each frame.

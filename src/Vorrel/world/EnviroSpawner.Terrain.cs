@@ -29,7 +29,7 @@ public sealed partial class EnviroSpawner
 
         GameObject terrain = m_enviroGO ?? gameObject;
         terrain.layer = TerrainLayer;
-        terrain.AddComponent<PolygonCollider2D>().points = outline;
+        AddGroundCollider(terrain, outline, n, multi);
 
         AddBounds(multi, startZone);
         PlaceTrees(n, width);
@@ -80,6 +80,84 @@ public sealed partial class EnviroSpawner
         }
         return points;
     }
+
+    /// The collider of the outline, cut into convex pieces with vertical seams. Handed the whole outline as one
+    /// path, the physics' convex decomposition joins far-apart surface points into 100-unit slivers, and a car
+    /// touching a sliver can be pushed out through its far side into the ground. The pieces cover exactly the
+    /// outline's area; each runs as far as the surface stays convex, so seams sit in the valleys, where a wheel
+    /// meets the rising ground anyway and cannot catch on a seam's side.
+    private static void AddGroundCollider(GameObject terrain, Vector2[] outline, int n, bool multi)
+    {
+        List<Vector2[]> paths = ColliderPaths(outline, n, multi);
+        PolygonCollider2D collider = terrain.AddComponent<PolygonCollider2D>();
+        // Off while the paths are set, so the shape is decomposed once rather than at every path.
+        collider.enabled = false;
+        collider.pathCount = paths.Count;
+        for (int i = 0; i < paths.Count; i++)
+        {
+            collider.SetPath(i, paths[i]);
+        }
+        collider.enabled = true;
+    }
+
+    /// Box2D's vertex limit leaves room for six corners of surface in a piece beside its two bottom corners.
+    private const int MaxSurfaceCorners = 6;
+
+    /// Convex pieces from the surface down to the bottom edge; in multi-car mode the start-zone floor and the ramp
+    /// from it to the course start come first.
+    internal static List<Vector2[]> ColliderPaths(Vector2[] outline, int n, bool multi)
+    {
+        int s0 = multi ? 2 : 0;
+        int b0 = s0 + 2 * n + 1; // the bottom point under surface point 0; bottom points run from n down to 0
+        var paths = new List<Vector2[]>();
+        if (multi)
+        {
+            Vector2 floorLeft = outline[0], floorRight = outline[1];
+            Vector2 bottomRight = outline[^2], bottomLeft = outline[^1];
+            paths.Add([floorLeft, bottomLeft, bottomRight, floorRight]);
+            paths.Add([floorRight, bottomRight, outline[b0], outline[s0]]);
+        }
+        var piece = new List<Vector2>(MaxSurfaceCorners + 2);
+        int start = 0;
+        while (start < n)
+        {
+            int end = start + 1;
+            int corners = 2;
+            while (end < n)
+            {
+                float turn = Turn(outline[s0 + end - 1], outline[s0 + end], outline[s0 + end + 1]);
+                // A left turn is a valley: the piece would stop being convex.
+                if (turn > 1e-6f)
+                {
+                    break;
+                }
+                bool corner = turn < -1e-6f;
+                if (corner && corners == MaxSurfaceCorners)
+                {
+                    break;
+                }
+                corners += corner ? 1 : 0;
+                end++;
+            }
+            piece.Clear();
+            piece.Add(outline[b0 - start]);
+            piece.Add(outline[b0 - end]);
+            for (int i = end; i >= start; i--)
+            {
+                // Points on a straight run add nothing to the shape and would only count against the vertex limit.
+                if (i == start || i == end || MathF.Abs(Turn(outline[s0 + i - 1], outline[s0 + i], outline[s0 + i + 1])) > 1e-6f)
+                {
+                    piece.Add(outline[s0 + i]);
+                }
+            }
+            paths.Add(piece.ToArray());
+            start = end;
+        }
+        return paths;
+    }
+
+    /// Cross product of the two segments a-b and b-c: positive for a left (upward) turn.
+    private static float Turn(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X);
 
     /// The five-strip terrain mesh over the first n + 1 outline points, with an extension column at each end.
     internal static Mesh BuildMesh(Vector2[] outline, int n, float startZone, float width, float xOffset, float xScale, string name)

@@ -3,13 +3,11 @@ using Vorrel.Engine;
 
 namespace Vorrel;
 
-/// The obstacle patterns of the random course and the small templates they place: a gem, a wooden crate and a
-/// wooden kicker ramp. Ground keys are in world units from the pattern's anchor; objects stand 0.5 below the
+/// The obstacle patterns of the random course and the small templates they place: a gem and a wooden kicker ramp. Ground keys are in world units from the pattern's anchor; objects stand 0.5 below the
 /// anchor's ground, as the generator places them, so an object meant to sit on the ground is raised by 0.5.
 internal static class ObstaclePatterns
 {
     public const string GemTemplate = "pattern.gem";
-    public const string CrateTemplate = "pattern.crate";
     public const string RampTemplate = "pattern.ramp";
 
     /// The kicker ramp's outline: 5 long, 1.4 high at its lip.
@@ -24,7 +22,6 @@ internal static class ObstaclePatterns
         new(GemTemplate, () => ContentRegistry.GetTemplate<Diamond>(diamondTemplate) is { } gem
             ? gem.Instantiate().transform
             : new GameObject(GemTemplate).transform),
-        new(CrateTemplate, Crate),
         new(RampTemplate, Ramp),
     ];
 
@@ -34,11 +31,6 @@ internal static class ObstaclePatterns
             Gems((7f, 3.6f), (11f, 4.6f), (15f, 5.0f), (19f, 4.6f), (23f, 3.6f))),
         Pattern("jump.kicker", [(0f, 0f), (9f, 2.4f), (11f, 2.4f), (14f, -1.5f), (30f, -3.5f), (36f, -3.5f)],
             Gems((15f, 5.5f), (19f, 5.4f), (23f, 4.2f))),
-        Pattern("crates", [(0f, 0f), (24f, 0f)],
-            [
-                Crate(new Vector2(10f, 1.05f)), Crate(new Vector2(11.2f, 1.05f)), Crate(new Vector2(10.6f, 2.2f)),
-                Gem(16f, 2.6f),
-            ]),
         Pattern("steps.up", [(0f, 0f), (8f, 1.6f), (16f, 3.2f), (24f, 4.8f), (30f, 4.8f)],
             Gems((12f, 3.8f), (20f, 5.4f))),
         Pattern("ramp.wood", [(0f, 0f), (22f, 0f)],
@@ -77,25 +69,9 @@ internal static class ObstaclePatterns
 
     private static TemplateData Gem(float x, float y) => new(Lazy(GemTemplate), new Vector2(x, y), Vector3.One, Quaternion.Identity);
 
-    private static TemplateData Crate(Vector2 at) =>
-        new(Lazy(CrateTemplate), at, Vector3.One, Quaternion.Identity) { isRigidbodyType = RigidbodyType2D.Dynamic };
-
     /// A template that resolves its registered namesake when instantiated, so patterns can be made before templates.
     private static Template<Transform> Lazy(string name) => new(name, () =>
         ContentRegistry.GetTemplate<Transform>(name) is { } t ? t.Instantiate() : new GameObject(name).transform);
-
-    private static Transform Crate()
-    {
-        var go = new GameObject(CrateTemplate);
-        var b = new SceneryMeshBuilder();
-        Box(b, new Vector3(-0.55f, -0.55f, -0.7f), new Vector3(0.55f, 0.55f, 0.7f), new Color(0.78f, 0.56f, 0.34f), new Color(0.58f, 0.4f, 0.24f));
-        go.AddComponent<MeshFilter>().sharedMesh = b.Build("crate");
-        go.AddComponent<MeshRenderer>().sharedMaterial = new Material("mat.crate") { vertexColors = true };
-        Rigidbody2D body = go.AddComponent<Rigidbody2D>();
-        body.mass = 4f;
-        go.AddComponent<BoxCollider2D>().size = new Vector2(1.1f, 1.1f);
-        return go.transform;
-    }
 
     private static Transform Ramp()
     {
@@ -115,30 +91,5 @@ internal static class ObstaclePatterns
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Static;
         go.AddComponent<PolygonCollider2D>().points = m_rampPoints;
         return go.transform;
-    }
-
-    /// An axis-aligned box, front (-z) and top lighter than the sides.
-    private static void Box(SceneryMeshBuilder b, Vector3 lo, Vector3 hi, Color light, Color dark)
-    {
-        var c = (lo + hi) / 2f;
-        Vector3[] v =
-        [
-            new(lo.X, lo.Y, lo.Z), new(hi.X, lo.Y, lo.Z), new(hi.X, hi.Y, lo.Z), new(lo.X, hi.Y, lo.Z),
-            new(lo.X, lo.Y, hi.Z), new(hi.X, lo.Y, hi.Z), new(hi.X, hi.Y, hi.Z), new(lo.X, hi.Y, hi.Z),
-        ];
-        int[][] faces = [[0, 1, 2, 3], [3, 2, 6, 7], [1, 5, 6, 2], [4, 0, 3, 7], [5, 4, 7, 6], [4, 5, 1, 0]];
-        for (int f = 0; f < faces.Length; f++)
-        {
-            Color color = f <= 1 ? light : dark;
-            int[] q = faces[f];
-            b.TriOutward(v[q[0]], v[q[1]], v[q[2]], c, color);
-            b.TriOutward(v[q[0]], v[q[2]], v[q[3]], c, color);
-            // A darker plank line across the front.
-            if (f == 0)
-            {
-                b.Tri(new Vector3(lo.X, -0.06f, lo.Z - 0.01f), new Vector3(lo.X, 0.06f, lo.Z - 0.01f), new Vector3(hi.X, 0.06f, lo.Z - 0.01f), dark);
-                b.Tri(new Vector3(lo.X, -0.06f, lo.Z - 0.01f), new Vector3(hi.X, 0.06f, lo.Z - 0.01f), new Vector3(hi.X, -0.06f, lo.Z - 0.01f), dark);
-            }
-        }
     }
 }

@@ -45,16 +45,6 @@ public sealed class RaceGame : IDisposable
 
     public void Dispose()
     {
-        // A disposed runtime does not destroy its objects: destroy them, so the single-instance bases and the
-        // static events let go of them before the next test.
-        host.runtime.MakeCurrent();
-        foreach (Transform t in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
-        {
-            if (EngineObject.IsAlive(t) && t.parent == null)
-            {
-                EngineObject.DestroyImmediate(t.gameObject);
-            }
-        }
         game.Dispose();
         ResetStatics();
     }

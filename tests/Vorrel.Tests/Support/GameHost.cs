@@ -51,8 +51,23 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        DestroyAll();
         host.Dispose();
         ResetStatics();
+    }
+
+    /// A disposed runtime does not destroy its objects: destroy them, so every component lets go of the static
+    /// events and single-instance bases before the next test.
+    private void DestroyAll()
+    {
+        host.runtime.MakeCurrent();
+        foreach (Transform t in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
+        {
+            if (EngineObject.IsAlive(t) && t.parent == null)
+            {
+                EngineObject.DestroyImmediate(t.gameObject);
+            }
+        }
     }
 
     private static void ResetStatics()

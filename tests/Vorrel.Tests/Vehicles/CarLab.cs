@@ -15,7 +15,12 @@ public sealed class CarLab : IDisposable
 
     public CarLab(Func<float, float>? height = null, float from = -40f, float to = 400f)
     {
+        // Earlier tests' levels and spawners may still listen to the race's static events: a level made here
+        // would have them rebuild their terrain in this world.
+        ResetStatics();
         m_game = new GameHost().Boot();
+        // The first scene's loading panel would open the main scene after five seconds and sweep the lab away.
+        EngineObject.DestroyImmediate(EngineObject.FindObjectOfType<Vorrel.Publisher.LoadingPanel>()?.gameObject);
         ContentRegistry.Clear();
         CarTemplates.Register();
         manager = new GameObject("GameManager").AddComponent<GameManager>();
@@ -69,9 +74,25 @@ public sealed class CarLab : IDisposable
 
     public void Dispose()
     {
-        // The game manager is a process-wide singleton: destroyed, it no longer answers for the next test.
-        EngineObject.DestroyImmediate(manager.gameObject);
-        ContentRegistry.Clear();
+        // A disposed runtime does not destroy its objects: destroy them, so the singletons and the static events
+        // (the equip event the car listens to) let go of them before the next test.
+        host.runtime.MakeCurrent();
+        foreach (Transform t in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
+        {
+            if (EngineObject.IsAlive(t) && t.parent == null)
+            {
+                EngineObject.DestroyImmediate(t.gameObject);
+            }
+        }
         m_game.Dispose();
+        ResetStatics();
+    }
+
+    private static void ResetStatics()
+    {
+        GameManager.ResetStaticState();
+        Level.ResetStaticState();
+        Checkpoint.ResetStaticState();
+        ContentRegistry.Clear();
     }
 }

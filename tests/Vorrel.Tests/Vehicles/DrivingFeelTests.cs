@@ -42,4 +42,19 @@ public sealed class DrivingFeelTests
         Assert.True(pressed);
         Assert.True(MathF.Abs(CarLab.Pitch(car)) < 60f);
     }
+
+    [Theory]
+    [InlineData(true, 20f, 0f, true, true)]
+    [InlineData(true, 30f, 0f, true, false)]
+    [InlineData(false, 20f, 0f, true, false)]
+    [InlineData(false, 40f, 30f, true, true)]
+    [InlineData(true, 10f, 0f, false, false)]
+    [InlineData(false, -20f, 0f, false, true)]
+    [InlineData(false, -5f, 0f, false, false)]
+    [InlineData(false, 175f, 0f, false, true)]
+    [InlineData(false, -150f, 10f, true, true)]
+    public void TheAutopilotEasesOffOnWheeliesAndNoseUpFlights(bool held, float pitch, float slope, bool grounded, bool press)
+    {
+        Assert.Equal(press, Autopilot.DecideThrottle(held, pitch, slope, grounded, stuck: false));
+    }
 }

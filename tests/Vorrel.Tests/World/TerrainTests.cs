@@ -126,11 +126,55 @@ public class TerrainTests
         Assert.Equal(ApplicationManager.assets.listEnviroRealist[0].listMaterials,
             terrain.GetComponent<MeshRenderer>()!.sharedMaterials.Select(m => m.name));
         Assert.Equal(f.data.trees, f.spawner.trees.Count);
-        // The ground stops a ray cast down from above the course on the ground mask.
-        Vector3 above = f.spawner.CoursePoint(0.5f) + new Vector3(0f, 5f, 0f);
-        RaycastHit2D hit = Physics2D.Raycast(new Vector2(above.X, above.Y), -Vector2.UnitY, 20f,
-            ApplicationManager.config.game.groundLayerMask);
-        Assert.True(hit.collider != null);
+        // Along the whole course, a ray cast down on the ground mask meets the ground at the surface.
+        for (float t = 0.01f; t < 1f; t += 0.01f)
+        {
+            Vector3 at = f.spawner.CoursePoint(t);
+            RaycastHit2D hit = Physics2D.Raycast(new Vector2(at.X, at.Y + 5f), -Vector2.UnitY, 20f,
+                ApplicationManager.config.game.groundLayerMask);
+            Assert.True(hit.collider != null, $"no ground at t = {t}");
+            Assert.InRange(hit.point.Y, at.Y - 0.3f, at.Y + 2.5f);
+        }
+    }
+
+    /// The whole outline handed to the physics as one path decomposes into long slivers that push cars into the
+    /// ground; the collider is cut into convex pieces instead, and they must still cover exactly the outline.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void GroundPiecesAreSmallConvexAndCoverTheOutline(bool multi)
+    {
+        using var f = new CourseFixture(2);
+        f.spawner.GenerateRandom(f.level, false);
+        const int n = 200;
+        Vector2[] outline = EnviroSpawner.BuildOutline(f.spawner.GetCurve(), n, 0f, 600f, 0f, 40f, 0.15f, multi, 100f);
+        List<Vector2[]> paths = EnviroSpawner.ColliderPaths(outline, n, multi);
+        float covered = 0f;
+        foreach (Vector2[] path in paths)
+        {
+            Assert.InRange(path.Length, 3, 8);
+            float area = Area(path);
+            Assert.True(area > 0f);
+            covered += area;
+            for (int i = 0; i < path.Length; i++)
+            {
+                Vector2 a = path[i], b = path[(i + 1) % path.Length], c = path[(i + 2) % path.Length];
+                Assert.True((b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X) >= -1e-3f, "a piece is not convex");
+            }
+        }
+        Assert.Equal(Area(outline), covered, 0);
+    }
+
+    /// Signed area, positive whichever way the points run.
+    private static float Area(Vector2[] p)
+    {
+        double sum = 0;
+        for (int i = 0; i < p.Length; i++)
+        {
+            Vector2 a = p[i], b = p[(i + 1) % p.Length];
+            sum += (double)a.X * b.Y - (double)b.X * a.Y;
+        }
+        return MathF.Abs((float)(sum / 2));
     }
 
     [Fact]

@@ -9,8 +9,17 @@ namespace Vorrel.Scene.MainScene.UI;
 /// Builds the win and lose popups (with the item offer inside the win popup) into a UI manager.
 public static class EndgameScreens
 {
-    private static readonly Vector2 m_winCard = new(900f, 1240f);
-    private static readonly Vector2 m_loseCard = new(860f, 980f);
+    private static readonly Vector2 m_winCard = new(900f, 860f);
+    private static readonly Vector2 m_loseCard = new(860f, 620f);
+
+    /// Height kept for the buttons along the bottom edge, under the native ad's band.
+    public const float BottomAreaHeight = 330f;
+
+    /// Gap between the top edge and a popup's card: the money bar's height.
+    public const float CardTop = 180f;
+
+    /// The parts of a popup laid out around the native ad: the card at the top, the buttons at the bottom.
+    internal readonly record struct SplitParts(UIKit.PopupParts frame, RectTransform bottom);
 
     public static void Register(AUIManager ui)
     {
@@ -21,11 +30,11 @@ public static class EndgameScreens
     public static WinPopup BuildWinPopup(AUIManager ui)
     {
         WinPopup popup = UIScreens.AddPopup<WinPopup>(ui, nameof(WinPopup), m_winCard, "恭喜通关", out UIKit.PopupParts parts);
-        parts.card.gameObject.AddComponent<ScaleToFitParent>();
+        SplitParts split = Split(parts);
         (popup.m_titleTMP, popup.m_text) = TitlePair(parts);
         BuildEmblem(parts.card);
         BuildGauge(popup, parts.card);
-        BuildCollectButtons(popup, parts.card);
+        BuildCollectButtons(popup, split.bottom);
         popup.m_blockClickGO = Blocker(parts.root);
         popup.m_itemUnlockPopup = ItemScreens.Build<ItemUnlockPopup>(parts.root, nameof(ItemUnlockPopup));
         popup.m_animator = PopAnimator(parts, popup.AnimateGaugeAE);
@@ -35,7 +44,7 @@ public static class EndgameScreens
     public static LosePopup BuildLosePopup(AUIManager ui)
     {
         LosePopup popup = UIScreens.AddPopup<LosePopup>(ui, nameof(LosePopup), m_loseCard, "", out UIKit.PopupParts parts);
-        parts.card.gameObject.AddComponent<ScaleToFitParent>();
+        SplitParts split = Split(parts);
         // No title of its own: the band carries the level's title, in the danger colour.
         foreach (Image image in parts.card.Find("TitleBand")!.gameObject.GetComponentsInChildren<Image>(true))
         {
@@ -43,15 +52,15 @@ public static class EndgameScreens
         }
         parts.root.gameObject.AddComponent<LevelTitleLabel>().label = parts.title;
 
-        RectTransform emblem = UIKit.Rect("Emblem", parts.card, new Vector2(0.5f, 1f), new Vector2(300f, 300f), new Vector2(0f, -360f));
+        RectTransform emblem = UIKit.Rect("Emblem", parts.card, new Vector2(0.5f, 1f), new Vector2(300f, 300f), new Vector2(0f, -385f));
         UIKit.Panel(UIKit.Stretch("Disc", emblem), UIKit.cardLight, 150, catchesPointer: false);
         UIKit.Icon(UIKit.Rect("Retry", emblem, new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), Vector2.Zero), ScreenIcons.retry).color = UIKit.accent;
 
-        PushButton retry = UIKit.Button("RetryRVButton", parts.card, new Vector2(0.5f, 0f), new Vector2(620f, 160f), new Vector2(0f, 330f), "", ButtonStyle.Accent, ScreenIcons.video);
+        PushButton retry = UIKit.Button("RetryRVButton", split.bottom, new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(0f, -90f), "", ButtonStyle.Accent, ScreenIcons.video);
         Glyph(retry, ScreenIcons.retry, 96f, new Vector2(60f, 0f));
         retry.isShining = true;
         popup.m_RetryRVBtn = retry;
-        PushButton noThanks = UIKit.Button("NoThanksButton", parts.card, new Vector2(0.5f, 0f), new Vector2(300f, 120f), new Vector2(0f, 130f), "", ButtonStyle.Neutral);
+        PushButton noThanks = UIKit.Button("NoThanksButton", split.bottom, new Vector2(0.5f, 1f), new Vector2(260f, 100f), new Vector2(0f, -245f), "", ButtonStyle.Neutral);
         Glyph(noThanks, ScreenIcons.home, 80f, Vector2.Zero);
         popup.m_noThanksBtn = noThanks;
 
@@ -96,7 +105,7 @@ public static class EndgameScreens
 
     private static void BuildGauge(WinPopup popup, RectTransform card)
     {
-        RectTransform block = UIKit.Rect("GiftGauge", card, new Vector2(0.5f, 1f), new Vector2(780f, 200f), new Vector2(0f, -610f));
+        RectTransform block = UIKit.Rect("GiftGauge", card, new Vector2(0.5f, 1f), new Vector2(780f, 200f), new Vector2(0f, -650f));
         popup.m_gaugeUnlockParent = block;
         UIKit.Panel(UIKit.Stretch("Back", block), UIKit.cardLight, UIKit.CardRadius, catchesPointer: false);
 
@@ -152,24 +161,24 @@ public static class EndgameScreens
         popup.m_gaugeText = percent;
     }
 
-    private static void BuildCollectButtons(WinPopup popup, RectTransform card)
+    private static void BuildCollectButtons(WinPopup popup, RectTransform bottom)
     {
-        RectTransform container = UIKit.Rect("Buttons", card, new Vector2(0.5f, 0.28f), new Vector2(760f, 380f), new Vector2(0f, WinPopup.ButtonContainerY));
+        RectTransform container = UIKit.Rect("Buttons", bottom, new Vector2(0.5f, 1f), new Vector2(760f, 300f), new Vector2(0f, WinPopup.ButtonContainerY));
         popup.m_btnContainer = container;
         popup.m_btnContainerCanvasGr = container.gameObject.AddComponent<CanvasGroup>();
 
-        PushButton rv = CoinButton("RVCollectButton", container, new Vector2(0f, 95f), new Vector2(640f, 170f), ButtonStyle.Accent, ScreenIcons.video);
+        PushButton rv = CoinButton("RVCollectButton", container, new Vector2(0f, 62f), new Vector2(560f, 150f), ButtonStyle.Accent, ScreenIcons.video);
         rv.isShining = true;
         popup.m_RVCollectBtn = rv;
-        PushButton tournamentRv = CoinButton("RVTournamentCollectButton", container, new Vector2(0f, 95f), new Vector2(640f, 170f), ButtonStyle.Accent, ScreenIcons.video);
+        PushButton tournamentRv = CoinButton("RVTournamentCollectButton", container, new Vector2(0f, 62f), new Vector2(560f, 150f), ButtonStyle.Accent, ScreenIcons.video);
         popup.m_RVTournamentCollectBtn = tournamentRv;
-        PushButton normal = CoinButton("NormalCollectButton", container, new Vector2(0f, -100f), new Vector2(440f, 130f), ButtonStyle.Neutral, null);
+        PushButton normal = CoinButton("NormalCollectButton", container, new Vector2(0f, -90f), new Vector2(400f, 110f), ButtonStyle.Neutral, null);
         popup.m_normalCollectBtn = normal;
 
-        PushButton next = UIKit.Button("TournamentNextButton", container, new Vector2(0.5f, 0.5f), new Vector2(440f, 130f), new Vector2(0f, -100f), "", ButtonStyle.Neutral);
+        PushButton next = UIKit.Button("TournamentNextButton", container, new Vector2(0.5f, 0.5f), new Vector2(400f, 110f), new Vector2(0f, -90f), "", ButtonStyle.Neutral);
         Glyph(next, ScreenIcons.arrow, 90f, Vector2.Zero);
         popup.m_tournamentNextBtn = next;
-        PushButton noThanks = UIKit.Button("NoThanksButton", container, new Vector2(0.5f, 0.5f), new Vector2(300f, 110f), new Vector2(0f, -100f), "", ButtonStyle.Neutral);
+        PushButton noThanks = UIKit.Button("NoThanksButton", container, new Vector2(0.5f, 0.5f), new Vector2(260f, 100f), new Vector2(0f, -90f), "", ButtonStyle.Neutral);
         Glyph(noThanks, ScreenIcons.home, 76f, Vector2.Zero);
         popup.m_noThanksBtn = noThanks;
 
@@ -214,6 +223,25 @@ public static class EndgameScreens
         Image blocker = UIKit.Blocker(root, Color.clear, "BlockClick");
         blocker.gameObject.SetActive(false);
         return blocker.gameObject;
+    }
+
+    /// Moves the card to the top of the screen, over an area that ends above the buttons' strip, where it
+    /// shrinks to fit short windows; the buttons' strip runs along the bottom edge. The native ad's band
+    /// (about the lower middle of a tall screen) stays free between them.
+    internal static SplitParts Split(UIKit.PopupParts parts)
+    {
+        // Under the money bar and above the buttons' strip.
+        RectTransform top = UIKit.Stretch("TopArea", parts.root, 0f, BottomAreaHeight, 0f, CardTop);
+        top.SetSiblingIndex(parts.card.GetSiblingIndex());
+        RectTransform card = parts.card;
+        card.SetParent(top, false);
+        card.anchorMin = new Vector2(0.5f, 1f);
+        card.anchorMax = new Vector2(0.5f, 1f);
+        card.pivot = new Vector2(0.5f, 1f);
+        card.anchoredPosition = Vector2.Zero;
+        card.gameObject.AddComponent<ScaleToFitParent>().margin = 12f;
+        RectTransform bottom = UIKit.EdgeStrip("BottomArea", parts.root, top: false, BottomAreaHeight, 0f);
+        return new SplitParts(parts, bottom);
     }
 
     /// The pop-in of a popup ("Show"), with an optional end event.

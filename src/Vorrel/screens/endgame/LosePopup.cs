@@ -163,6 +163,12 @@ public sealed class LosePopup : AClosablePopup
         level.SpawnVehicleAtCheckpoint();
         manager.gameState = GameState.InGame;
         manager.WaitForInput();
+        // The level announces a checkpoint respawn only in multi-car races; alone, the race screen would
+        // stay without its top bar for the rest of the race.
+        if (!level.isMultiCar && UIManager.panels.TryGetValue(typeof(GamePanel), out Vorrel.UI.AUIPanel? panel))
+        {
+            ((GamePanel)panel).OnRetry();
+        }
     }
 
     public void OnHideAnimationFinishedAE() => gameObject.SetActive(false);

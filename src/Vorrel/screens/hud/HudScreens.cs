@@ -17,6 +17,10 @@ public static class HudScreens
         GamePanel panel = BuildGamePanel(ui);
         EndgameScreens.Register(ui);
         ui.gameObject.AddComponent<HudStarter>().ui = ui;
+        if (RaceLoseTimer.loseAfter != null)
+        {
+            ui.gameObject.AddComponent<RaceLoseTimer>();
+        }
         return panel;
     }
 

@@ -10,14 +10,16 @@ namespace Vorrel.Scene.MainScene.UI;
 /// it activates it and calls Init.
 public static class ItemScreens
 {
-    private static readonly Vector2 m_card = new(820f, 1120f);
+    private static readonly Vector2 m_card = new(900f, 880f);
 
     public static T Build<T>(Transform parent, string name) where T : ItemUnlockPopup, new()
     {
         UIKit.PopupParts parts = UIKit.PopupFrame(name, parent, m_card, "");
-        parts.card.gameObject.AddComponent<ScaleToFitParent>();
+        RectTransform bottom = EndgameScreens.Split(parts).bottom;
         parts.title.gameObject.SetActive(false);
         UIKit.Icon(UIKit.Rect("Gift", parts.card.Find("TitleBand")!, new Vector2(0.5f, 0.5f), new Vector2(130f, 130f), new Vector2(0f, 6f)), ScreenIcons.giftOpen);
+        // Hidden before the popup is added, so that it wakes on its first showing with its parts set.
+        parts.root.gameObject.SetActive(false);
         T popup = parts.root.gameObject.AddComponent<T>();
 
         RectTransform stage = UIKit.Rect("Stage", parts.card, new Vector2(0.5f, 1f), new Vector2(460f, 460f), new Vector2(0f, -430f));
@@ -43,22 +45,22 @@ public static class ItemScreens
         popup.m_claimPS = claim;
 
         // The auto-equip toggle: a tick box beside the item.
-        PushButton equip = UIKit.Button("AutoEquipButton", parts.card, new Vector2(0.5f, 0f), new Vector2(110f, 110f), new Vector2(0f, 420f), "", ButtonStyle.Neutral);
+        PushButton equip = UIKit.Button("AutoEquipButton", parts.card, new Vector2(0.5f, 0f), new Vector2(110f, 110f), new Vector2(0f, 110f), "", ButtonStyle.Neutral);
         RectTransform tick = UIKit.Rect("Tick", equip.transform, new Vector2(0.5f, 0.5f), new Vector2(84f, 84f), new Vector2(0f, 4f));
         UIKit.Icon(tick, ScreenIcons.tick).color = UIKit.success;
         tick.SetSiblingIndex(Math.Max(0, equip.transform.childCount - 3));
         popup.m_autoEquipBtn = equip;
         popup.m_tickAutoEquipGO = tick.gameObject;
 
-        PushButton claimRv = UIKit.Button("ClaimRVButton", parts.card, new Vector2(0.5f, 0f), new Vector2(600f, 160f), new Vector2(0f, 250f), "", ButtonStyle.Accent, ScreenIcons.video);
+        PushButton claimRv = UIKit.Button("ClaimRVButton", bottom, new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(0f, -90f), "", ButtonStyle.Accent, ScreenIcons.video);
         EndgameScreens.Glyph(claimRv, ScreenIcons.tick, 96f, new Vector2(60f, 0f));
         claimRv.isShining = true;
         popup.m_claimRVBtn = claimRv;
-        PushButton claimVip = UIKit.Button("ClaimVIPButton", parts.card, new Vector2(0.5f, 0f), new Vector2(600f, 160f), new Vector2(0f, 250f), "", ButtonStyle.Accent, ScreenIcons.crown);
+        PushButton claimVip = UIKit.Button("ClaimVIPButton", bottom, new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(0f, -90f), "", ButtonStyle.Accent, ScreenIcons.crown);
         EndgameScreens.Glyph(claimVip, ScreenIcons.tick, 96f, new Vector2(60f, 0f));
         claimVip.isShining = true;
         popup.m_claimVIPBtn = claimVip;
-        PushButton loseIt = UIKit.Button("LoseItButton", parts.card, new Vector2(0.5f, 0f), new Vector2(260f, 100f), new Vector2(0f, 90f), "", ButtonStyle.Neutral);
+        PushButton loseIt = UIKit.Button("LoseItButton", bottom, new Vector2(0.5f, 1f), new Vector2(240f, 96f), new Vector2(0f, -245f), "", ButtonStyle.Neutral);
         EndgameScreens.Glyph(loseIt, ScreenIcons.cross, 64f, Vector2.Zero);
         popup.m_loseItBtn = loseIt;
 
@@ -69,7 +71,6 @@ public static class ItemScreens
             .Append(group.DOFade(0f, 0.3f))
             .Join(parts.card.DOAnchorPosY(200f, 0.3f).SetEase(Ease.InBack)), popup.OnCloseAE);
         popup.m_animator = animator;
-        parts.root.gameObject.SetActive(false);
         return popup;
     }
 }

@@ -30,11 +30,18 @@ internal sealed class LowPolyBuilder
         list.Add(Add(c, tint));
     }
 
-    /// A quad a-b-c-d wound clockwise as seen from the side it faces.
+    /// A quad a-b-c-d wound clockwise as seen from the side it faces; its four corners are its own.
     public void Quad(int submesh, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color? color = null)
     {
-        Triangle(submesh, a, b, c, color);
-        Triangle(submesh, a, c, d, color);
+        List<int> list = m_submeshes[submesh];
+        Color tint = color ?? Color.white;
+        int ia = Add(a, tint), ib = Add(b, tint), ic = Add(c, tint), id = Add(d, tint);
+        list.Add(ia);
+        list.Add(ib);
+        list.Add(ic);
+        list.Add(ia);
+        list.Add(ic);
+        list.Add(id);
     }
 
     /// A flat polygon at depth z facing the near side (-z).

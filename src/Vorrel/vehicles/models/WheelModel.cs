@@ -14,7 +14,8 @@ internal static class WheelModel
     private const int Segments = 40;
     private const float GrooveRadius = 0.395f;
 
-    /// The rubber: tread, near sidewall with a rounded shoulder, the lip down to the rim.
+    /// The rubber: tread and the near sidewall with a rounded shoulder (the far side is never seen; fewer
+    /// vertices keep the per-frame squeeze cheap).
     public static Mesh Tyre()
     {
         var b = new LowPolyBuilder(1);
@@ -34,12 +35,7 @@ internal static class WheelModel
         }
         b.Walls(0, outer, zn + shoulder, zf - shoulder);
         b.Chamfer(0, side, zn, outer, zn + shoulder);
-        b.Chamfer(0, side, zf, outer, zf - shoulder);
         Ring(b, side, lip, zn, near: true);
-        Ring(b, side, lip, zf, near: false);
-        // The inside of the tyre, seen through the rim's windows.
-        Vector2[] reversed = lip.Reverse().ToArray();
-        b.Walls(0, reversed, zn, zf);
         return b.Build("wheel.standard.tyre");
     }
 

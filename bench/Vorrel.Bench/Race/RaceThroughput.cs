@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using Vorrel.Engine;
+using Vorrel.Engine.Hosting;
+using Vorrel.Scene;
+using Vorrel.Scene.MainScene;
+using Vorrel.Types;
+
+namespace Vorrel.Bench.Race;
+
+/// Whole random races on the headless host, driven by the autopilot: simulated seconds per wall second
+/// (goal 300x or more) and bytes allocated per steady race frame (goal 0), measured frame by frame.
+/// Run with: dotnet run -c Release --project bench/Vorrel.Bench -- race [races]
+public static class RaceThroughput
+{
+    /// Frames at the start of a race left out of the steady measure (spawn, first contacts, warm-up).
+    const int SettleFrames = 120;
+
+    public static int Run(int races)
+    {
+        RaceOptions.Reset();
+        RaceOptions.level = "random";
+        RaceOptions.autoplay = true;
+        RaceOptions.endPause = 0.1f;
+        string data = Path.Combine(Path.GetTempPath(), "vorrel-bench-" + Guid.NewGuid().ToString("N"));
+        using var host = new HeadlessHost(new HostOptions { scenes = GameScenes.all, dataPath = data, contentPath = DataPaths.ResolveContentPath(), seed = 11 });
+        host.Start();
+        ApplicationManager.LoadScene(ASceneManager.Scene.MainScene);
+        host.Step(3);
+        RaceDirector director = EngineObject.FindObjectOfType<RaceDirector>()!;
+
+        var rows = new List<(string result, double sim, double wall, int frames, double bytesPerFrame, int allocatingFrames)>();
+        while (rows.Count < races + 1)
+        {
+            int done = director.series.races.Count;
+            // Wait for the race to start, then time it frame by frame.
+            while (GameManager.Instance!.gameState != GameState.InGame)
+            {
+                host.Step();
+            }
+            float simStart = Time.time;
+            long wallStart = Stopwatch.GetTimestamp();
+            long bytes = 0;
+            int steady = 0, allocating = 0, frame = 0;
+            while (director.series.races.Count == done)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (++frame > SettleFrames && director.series.races.Count == done)
+                {
+                    bytes += used;
+                    steady++;
+                    allocating += used > 0 ? 1 : 0;
+                }
+            }
+            double wall = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
+            RaceReport report = director.series.races[^1];
+            rows.Add((report.result, Time.time - simStart, wall, frame, steady > 0 ? (double)bytes / steady : 0, allocating));
+        }
+        host.Dispose();
+        try
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+
+        Console.WriteLine("race  result   sim s   wall s   sim/wall   frames   B/steady frame   frames allocating");
+        // The first race pays for JIT compilation and first-use caches: shown, left out of the totals.
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var r = rows[i];
+            Console.WriteLine($"{(i == 0 ? "warm" : i.ToString()),4}  {r.result,-7} {r.sim,6:F1} {r.wall,8:F3} {r.sim / r.wall,9:F0}x {r.frames,8} {r.bytesPerFrame,16:F0} {r.allocatingFrames,18}");
+        }
+        var measured = rows.Skip(1).ToList();
+        double sim = measured.Sum(r => r.sim), wallTotal = measured.Sum(r => r.wall);
+        Console.WriteLine($"total {measured.Count} races: {sim / wallTotal:F0}x simulated per wall second, " +
+            $"{measured.Average(r => r.bytesPerFrame):F0} B per steady frame on average");
+        return 0;
+    }
+}
