@@ -6,6 +6,10 @@ namespace Vorrel.Engine;
 /// The application as the game sees it: folders, frame-rate target, focus, language, network, quit.
 public static class Application
 {
+    const float ReachabilityCacheSeconds = 5f;
+    static NetworkReachability m_reachability;
+    static float? m_reachabilityCheckedAt;
+
     /// Raised once when the application quits, after OnApplicationQuit reached the components.
     public static event Action? quitting;
 
@@ -44,14 +48,22 @@ public static class Application
             {
                 return forced;
             }
+            // Asking the system allocates; games poll this every second or so, so a short cache serves.
+            float now = Runtime.hasCurrent ? Runtime.current.clock.unscaledTime : 0f;
+            if (m_reachabilityCheckedAt is float last && now - last < ReachabilityCacheSeconds && now >= last)
+            {
+                return m_reachability;
+            }
+            m_reachabilityCheckedAt = now;
             try
             {
-                return NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+                m_reachability = NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
             }
             catch (NetworkInformationException)
             {
-                return NetworkReachability.NotReachable;
+                m_reachability = NetworkReachability.NotReachable;
             }
+            return m_reachability;
         }
     }
 

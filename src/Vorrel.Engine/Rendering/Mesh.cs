@@ -33,7 +33,16 @@ public sealed class Mesh
         get => (Vector3[])m_vertices.Clone();
         set
         {
-            m_vertices = (Vector3[])(value ?? []).Clone();
+            // Same length (a deformed mesh, every frame): copy in place so nothing is allocated.
+            value ??= [];
+            if (value.Length == m_vertices.Length && value.Length > 0)
+            {
+                Array.Copy(value, m_vertices, value.Length);
+            }
+            else
+            {
+                m_vertices = (Vector3[])value.Clone();
+            }
             Changed();
         }
     }
@@ -163,7 +172,8 @@ public sealed class Mesh
     /// Vertices are not merged by position, so a mesh with split vertices stays flat-shaded.
     public void RecalculateNormals()
     {
-        var result = new Vector3[m_vertices.Length];
+        Vector3[] result = m_normals.Length == m_vertices.Length ? m_normals : new Vector3[m_vertices.Length];
+        Array.Clear(result);
         foreach (int[] list in m_submeshes)
         {
             for (int i = 0; i + 2 < list.Length; i += 3)
