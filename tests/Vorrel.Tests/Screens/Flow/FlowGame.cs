@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrel.Publisher;
+using Vorrel.Scene;
 using Vorrel.Scene.MainScene;
 using Vorrel.Scene.MainScene.UI;
 using Vorrel.Tests.Support;
@@ -37,6 +38,9 @@ public sealed class FlowGame : IDisposable
     public WinPopup win => ui.GetPopup<WinPopup>()!;
     public LosePopup lose => ui.GetPopup<LosePopup>()!;
     public RaceDirector director => EngineObject.FindObjectOfType<RaceDirector>()!;
+    public MenuSession session => EngineObject.FindObjectOfType<MenuSession>()!;
+    public GamePanel hud => ui.GetPanel<GamePanel>()!;
+    public Level level => manager.currentLevel!;
 
     /// The menu is up over a loaded level and takes clicks.
     public bool menuReady => menu.isActiveAndEnabled && menu.CanClick && !manager.isLoading && manager.currentLevel?.vehicle != null;
@@ -91,5 +95,11 @@ public sealed class FlowGame : IDisposable
         Checkpoint.ResetStaticState();
         FXManager.ResetStaticState();
         ContentRegistry.Clear();
+        RaceLoseTimer.loseAfter = null;
+        AUIPopup.ResetStaticState();
+        PushButton.clickSoundPlayer = null;
+        ASceneManager.ResetStaticState();
+        BlackScreen.ResetStaticState();
+        LoadingScreen.ResetStaticState();
     }
 }
