@@ -71,6 +71,7 @@ public class AutopilotRaceTests
         }
         Assert.True(datas.dirty || File.Exists(race.game.savePath));
         Assert.False(race.host.log.Contains("There is no SFX named"));
-        Assert.True(race.host.runtime.quitRequested);
+        // With the menu in the build the run ends once the end-of-race screens have taken the player back to it.
+        race.host.StepUntil(() => race.host.runtime.quitRequested, 60f, "the run's end");
     }
 }
