@@ -11,7 +11,7 @@ public sealed partial class NativeAdManger
     public static Vector2 nativePos;
     private static Vector2 m_geometryScreen;
 
-    /// Width nine tenths of the screen (in whole tenths), height 0.56 of the width, in screen pixels.
+    /// Width nine tenths of the 9 : 16 column (the screen's width in portrait), height 0.56 of the width, in screen pixels.
     public static Vector2 NativeAdSize
     {
         get
@@ -19,7 +19,10 @@ public sealed partial class NativeAdManger
             RefreshForScreen();
             if (nativeSize == Vector2.Zero)
             {
-                int w = Screen.width / 10 * 9;
+                // Measured on the 9 : 16 column the screens are composed for: in a landscape window a
+                // full-width panel would cover the whole height and hide the popup it sits in.
+                int column = Math.Min(Screen.width, Screen.height * 9 / 16);
+                int w = column / 10 * 9;
                 nativeSize = new Vector2(w, (int)(w * 0.56f));
             }
             return nativeSize;

@@ -56,11 +56,17 @@ public static class CarTemplates
             new(-1.50f, -0.30f), new(1.55f, -0.30f), new(1.55f, 0.05f), new(1.30f, 0.26f), new(0.50f, 0.38f),
             new(0.20f, 0.72f), new(-0.45f, 0.88f), new(-0.85f, 0.78f), new(-1.35f, 0.30f), new(-1.50f, 0.05f),
         ];
-        // The roof trigger: ground resting in it means the car lies on its back.
-        BoxCollider2D roof = root.AddComponent<BoxCollider2D>();
+        // The roof trigger: ground resting in it means the car lies on its back. It wraps the whole upper shell
+        // (hood, screen, roof, rear window) just outside it, so the ground stays in it while the held throttle
+        // rocks the car over its hood: a roof-only box let go at each rock, re-arming the timer and dropping
+        // the eightfold righting torque half-way, and the car rocked on its back for ever.
+        PolygonCollider2D roof = root.AddComponent<PolygonCollider2D>();
         roof.isTrigger = true;
-        roof.offset = new Vector2(-0.25f, 0.92f);
-        roof.size = new Vector2(1.4f, 0.3f);
+        roof.points =
+        [
+            new(1.60f, 0.12f), new(1.36f, 0.33f), new(0.55f, 0.46f),
+            new(0.25f, 0.80f), new(-0.45f, 0.97f), new(-0.90f, 0.86f), new(-1.42f, 0.34f), new(-1.57f, 0.12f),
+        ];
 
         car.m_bodyParent = Child(root, "Body", Vector3.Zero).transform;
         car.m_flagParent = Child(root, "FlagParent", BeetleModel.flagAnchor).transform;

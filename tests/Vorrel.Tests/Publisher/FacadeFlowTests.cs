@@ -134,7 +134,7 @@ public class FacadeFlowTests
     [Theory]
     [InlineData(1080, 1920, 972, 544, 54, 1049)]
     [InlineData(540, 960, 486, 272, 27, 524)]
-    [InlineData(1285, 725, 1152, 645, 66, -42)] // a landscape window: truncated towards zero
+    [InlineData(1285, 725, 360, 201, 462, 401)] // a landscape window: sized on the 9 : 16 column, still on screen
     public void NativeAdGeometryFollowsTheScreen(int width, int height, int w, int h, int x, int y)
     {
         using var game = new PublisherGame();

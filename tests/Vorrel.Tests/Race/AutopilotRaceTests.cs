@@ -71,7 +71,7 @@ public class AutopilotRaceTests
         }
         Assert.True(datas.dirty || File.Exists(race.game.savePath));
         Assert.False(race.host.log.Contains("There is no SFX named"));
-        // With the menu in the build the run ends once the end-of-race screens have taken the player back to it.
-        race.host.StepUntil(() => race.host.runtime.quitRequested, 60f, "the run's end");
+        // With the menu in the build, the run ends once the end-of-race popups have paid and the menu is back.
+        race.host.StepUntil(() => race.host.runtime.quitRequested, 30f, "the end of the run");
     }
 }

@@ -150,6 +150,22 @@ public sealed class CarControllerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(180f)]
+    [InlineData(-150f)]
+    [InlineData(150f)]
+    public void HeldOnItsRoofTheCarRightsItselfOrLosesNeverRocksForEver(float rotation)
+    {
+        // Rolled over after a nose-first crash, the throttle rocks the car on its roof: the ground must stay in the
+        // roof trigger while it rocks, or every rock re-arms the timer and the stronger torque stops half-way.
+        CarController car = m_lab.SpawnCar(10f, 1.6f, rotation);
+        m_lab.host.Step(10);
+        m_lab.host.Press(new Vector2(500f, 900f));
+        m_lab.host.StepSeconds(8f);
+        bool onItsWheels = MathF.Abs(CarLab.Pitch(car)) < 30f && car.timeStartStay == -1f;
+        Assert.True(!car.enabled || onItsWheels, $"after 8 s held: pitch {CarLab.Pitch(car):F0}, stuck since {car.timeStartStay:F2}");
+    }
+
     [Fact]
     public void HoldToDriveReleaseToCoast()
     {
