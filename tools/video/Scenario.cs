@@ -12,7 +12,7 @@ public sealed record Scenario(string name, string level, float leadIn, float len
     /// taps, and light taps at an obstacle.
     public static readonly Scenario[] guides =
     [
-        new("guide_flip", "short:1", 2.5f, 5f, t => t >= 1.0f, spin: 800f, lift: 9f),
+        new("guide_flip", "short:1", 2.5f, 6.5f, t => t >= 1.0f, spin: 800f, lift: 9f),
         new("guide_climb", "short:3", 3.0f, 4.5f, Taps(0.22f, 0.5f)),
         new("guide_obstacle", "random", 3.4f, 3.6f, Taps(0.2f, 0.55f)),
     ];

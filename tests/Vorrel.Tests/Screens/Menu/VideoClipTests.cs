@@ -13,7 +13,7 @@ public class VideoClipTests
         {
             VideoClip clip = VideoClip.Load(Path.Combine(TestContent.folder, MenuScreens.VideoFolder, name + VideoClip.Extension));
             Assert.Equal((480, 360, 15f), (clip.width, clip.height, clip.frameRate));
-            Assert.InRange(clip.length, 3f, 6f);
+            Assert.InRange(clip.length, 3f, 8f);
             var image = StbImageSharp.ImageResult.FromMemory(clip.frames[clip.frames.Count / 2], StbImageSharp.ColorComponents.RedGreenBlue);
             Assert.Equal((480, 360), (image.Width, image.Height));
         }
