@@ -16,6 +16,8 @@ public sealed class MenuSession : Component
     public const float AnswerDelay = 0.6f;
     /// The guide video plays a little before the automation starts the race.
     public const float GuideDelay = 1.5f;
+    /// Seconds without an answer on offer before the screens are looked for again.
+    public const float RescanSeconds = 1f;
 
     private readonly ScreenAnswers m_answers = new();
     private AutoplayInput? m_input;
@@ -23,6 +25,7 @@ public sealed class MenuSession : Component
     private MainPanel? m_menu;
     private PushButton? m_candidate;
     private float m_candidateTime;
+    private float m_idle;
     private int m_finalized;
     private bool m_quitting;
 
@@ -86,8 +89,20 @@ public sealed class MenuSession : Component
         }
         if (button == null)
         {
+            // Some offers are built the first time they are made: look for new screens now and then.
+            if (GameManager.Instance is { gameState: GameState.InGame })
+            {
+                return;
+            }
+            m_idle += Time.unscaledDeltaTime;
+            if (m_idle >= RescanSeconds)
+            {
+                m_idle = 0f;
+                m_answers.Collect();
+            }
             return;
         }
+        m_idle = 0f;
         m_candidateTime += Time.unscaledDeltaTime;
         float wait = button.name == "GuidePlayButton" ? GuideDelay : AnswerDelay;
         if (m_candidateTime >= wait)

@@ -9,14 +9,15 @@ namespace Vorrel;
 
 /// The button a player presses to get on with the game on each screen: start in the menu, the guide's play
 /// button, OK on unlock popups, the plain collect on the win popup, no thanks on the lose popup and on item
-/// offers, close on notices. A button counts only while a real tap at its centre would land on it.
+/// offers (the claim when the refusal cannot be reached), close on notices. A button counts only while a real tap at its centre would land on it.
 public sealed class ScreenAnswers
 {
     /// Screen type name, then the fields holding its buttons in order of preference.
     private static readonly (string type, string[] fields)[] m_table =
     [
-        ("ItemUnlockPopup", ["m_loseItBtn"]),
-        ("DailyItemUnlockPopup", ["m_loseItBtn"]),
+        // Refused when the refusal can be reached, else claimed.
+        ("ItemUnlockPopup", ["m_loseItBtn", "m_claimVIPBtn", "m_claimRVBtn"]),
+        ("DailyItemUnlockPopup", ["m_loseItBtn", "m_claimVIPBtn", "m_claimRVBtn"]),
         ("UnlockGaragePopup", ["m_okBtn"]),
         ("UnlockTournamentPopup", ["m_okBtn"]),
         ("WinPopup", ["m_normalCollectBtn"]),

@@ -98,7 +98,8 @@ public static class MenuIcons
     {
         Vector2 d = Vector2.Normalize(b - a);
         var n = new Vector2(d.Y, -d.X);
-        return -Vector2.Dot(p - a, n);
+        // Negative on the inner side of an edge taken counter-clockwise.
+        return Vector2.Dot(p - a, n);
     }
 
     private static float BagDistance(Vector2 p)

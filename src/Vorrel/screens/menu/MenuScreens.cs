@@ -40,11 +40,12 @@ public static class MenuScreens
         MainPanel panel = UIScreens.AddPanel<MainPanel>(ui, "MainPanel");
         Transform root = panel.transform;
 
-        RectTransform levelPill = UIKit.Rect("Level", root, new Vector2(0.5f, 0f), new Vector2(380f, 96f), new Vector2(0f, 420f));
+        // Under the money bar, clear of the car in any window shape.
+        RectTransform levelPill = UIKit.Rect("Level", root, new Vector2(0.5f, 1f), new Vector2(360f, 96f), new Vector2(0f, -200f));
         UIKit.Panel(levelPill, UIKit.card with { a = 0.82f }, UIKit.PillRadius, catchesPointer: false);
         panel.m_levelText = UIKit.Label(UIKit.Stretch("Text", levelPill), "", UIKit.HeadingSize, UIKit.text);
 
-        PushButton start = UIKit.Button("StartButton", root, new Vector2(0.5f, 0f), new Vector2(640f, 180f), new Vector2(0f, 240f), StartCaption, ButtonStyle.Accent, MenuIcons.play, UIKit.TitleSize);
+        PushButton start = UIKit.Button("StartButton", root, new Vector2(0.5f, 0f), new Vector2(640f, 180f), new Vector2(0f, 300f), StartCaption, ButtonStyle.Accent, MenuIcons.play, UIKit.TitleSize);
         start.isShining = true;
         start.isBouncing = true;
         panel.m_startButton = start;
@@ -87,7 +88,7 @@ public static class MenuScreens
         RectTransform glyphRect = UIKit.Rect("Glyph", button.transform, new Vector2(0.5f, 1f), new Vector2(92f, 92f), new Vector2(0f, -64f));
         UIKit.Icon(glyphRect, glyph);
         RectTransform lockRect = UIKit.Rect("Lock", button.transform, new Vector2(0.5f, 1f), new Vector2(78f, 78f), new Vector2(0f, -60f));
-        UIKit.Icon(lockRect, MenuIcons.padlock).color = UIKit.muted;
+        UIKit.Icon(lockRect, MenuIcons.padlock).color = UIKit.text;
         lockRect.gameObject.SetActive(false);
         // The veil and the shine stay above the new parts.
         button.transform.Find("Shine")?.SetAsLastSibling();

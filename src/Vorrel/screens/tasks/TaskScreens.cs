@@ -55,8 +55,9 @@ public static class TaskScreens
         fill.type = ImageType.Filled;
         fill.fillMethod = FillMethod.Vertical;
         fill.fillAmount = 0f;
-        RectTransform glyph = UIKit.Rect("Glyph", tickRect, new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), Vector2.Zero);
-        UIKit.Icon(glyph, MenuIcons.tick);
+        // A faint tick to do; the green disc filling under it marks it done.
+        RectTransform glyph = UIKit.Rect("Glyph", tickBack, new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), Vector2.Zero);
+        UIKit.Icon(glyph, MenuIcons.tick).color = UIKit.muted with { a = 0.45f };
         item.finishFlag = fill;
 
         item.taskName = UIKit.Label(UIKit.Stretch("Name", row, 96f, 0f, 150f, 0f), "", UIKit.SmallSize, UIKit.text, TextAnchor.MiddleLeft);

@@ -1,0 +1,106 @@
+using Vorrel.Scene.MainScene.UI;
+using Vorrel.Tests.Screens.Flow;
+using Vorrel.Types;
+
+namespace Vorrel.Tests.Screens.Menu;
+
+public class MainPanelTests
+{
+    [Fact]
+    public void AFreshPlayerSeesLockedGarageAndTournamentAndNoScreensThatAreNotBuilt()
+    {
+        using var flow = new FlowGame();
+        flow.WaitForMenu();
+        MainPanel menu = flow.menu;
+        Assert.Equal("第3关\n解锁", menu.m_garageButton!.text);
+        Assert.Equal("第8关\n解锁", menu.m_tournamentBtn!.text);
+        Assert.False(menu.m_garageButton.IsInteractable());
+        Assert.False(menu.m_tournamentBtn.IsInteractable());
+        Assert.False(menu.m_garageNotificationGO!.activeSelf);
+        Assert.False(menu.m_tournamentNotificationGO!.activeSelf);
+        // Shop and settings have no screens in this build yet.
+        Assert.False(menu.m_shopButton!.gameObject.activeSelf);
+        Assert.False(menu.m_settingsBtn!.gameObject.activeSelf);
+        Assert.Equal("第 1 关", menu.m_levelText!.text);
+        Assert.True(flow.IsTappable(menu.m_startButton!));
+        // The groups slide in from 330 units off-screen to their resting places in half a second.
+        Assert.Equal(menu.m_rightBtnsStartPoses[1].X + MainPanel.SlideDistance, menu.m_rightBtnsStartPoses[0].X);
+        Assert.Equal(menu.m_leftBtnsStartPoses[1].X - MainPanel.SlideDistance, menu.m_leftBtnsStartPoses[0].X);
+        flow.host.StepSeconds(0.5f);
+        Assert.Equal(menu.m_rightBtnsStartPoses[1], menu.m_rightBtnContainer!.anchoredPosition);
+        Assert.Equal(menu.m_topLeftBtnsStartPoses[1], menu.m_topLeftBtnContainer!.anchoredPosition);
+    }
+
+    [Fact]
+    public void TheGarageUnlocksTheShowingBeforeItsLevelWithItsPopupAndTheTournamentWaits()
+    {
+        // Seven levels done: the garage (level 3) and the tournament (level 8) are both due.
+        using var flow = new FlowGame(prepare: d => d.totalLevelDoneCount = 7);
+        MainPanel menu = flow.menu;
+        UnlockGaragePopup popup = flow.ui.GetPopup<UnlockGaragePopup>()!;
+        Assert.False(menu.CanClick);
+        flow.host.StepUntil(() => popup.isActiveAndEnabled && menu.CanClick, 5f, "the unlock popup");
+        Assert.True(flow.datas.garageIsUnlocked);
+        Assert.Equal(MainPanel.GarageCaption, menu.m_garageButton!.text);
+        Assert.False(flow.datas.tournamentIsUnlocked);
+
+        flow.Tap(popup.m_okBtn!);
+        flow.host.StepUntil(() => !popup.gameObject.activeSelf, 3f, "the popup closed");
+        // No garage screen in this build: the player stays in the menu, which takes clicks.
+        Assert.Same(menu, flow.ui.currentPanel);
+        Assert.True(menu.CanClick);
+        Assert.True(flow.IsTappable(menu.m_startButton!));
+        // The tournament's unlock popup is not built yet: it stays locked rather than fail.
+        Assert.Equal("第8关\n解锁", menu.m_tournamentBtn!.text);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void TheGuidePanelComesOnlyAtTwoThreeAndFourLevelsDone(int done, bool guide)
+    {
+        using var flow = new FlowGame(prepare: d =>
+        {
+            d.totalLevelDoneCount = done;
+            d.garageIsUnlocked = true;
+        });
+        flow.WaitForMenu();
+        flow.Tap(flow.menu.m_startButton!);
+        flow.host.Step(2);
+        Assert.Equal(guide, flow.menu.isGuideShown);
+        if (!guide)
+        {
+            Assert.Equal(GameState.InGame, flow.manager.gameState);
+            Assert.IsType<GamePanel>(flow.ui.currentPanel);
+            return;
+        }
+        Assert.Equal(GameState.InMenu, flow.manager.gameState);
+        Assert.Equal(MainPanel.guideHints[done - 2], flow.menu.guideText!.text);
+        VideoPlayer player = flow.menu._videoPlayer!;
+        Assert.Same(flow.menu._videoClips[done - 2], player.clip);
+        Assert.NotNull(player.clip);
+        Assert.True(player.isPlaying);
+        flow.host.StepSeconds(1f);
+        Assert.InRange(player.frame, 10, 20);
+
+        flow.Tap(flow.menu.btnGuidePlay!);
+        Assert.False(flow.menu.isGuideShown);
+        Assert.Equal(GameState.InGame, flow.manager.gameState);
+        Assert.IsType<GamePanel>(flow.ui.currentPanel);
+    }
+
+    [Fact]
+    public void SpaceAnswersTheMenuLikeATapOnStart()
+    {
+        using var flow = new FlowGame();
+        flow.WaitForMenu();
+        flow.host.input.HoldKey(KeyCode.Space);
+        flow.host.Step();
+        flow.host.input.ReleaseKey(KeyCode.Space);
+        flow.host.Step();
+        Assert.Equal(GameState.InGame, flow.manager.gameState);
+    }
+}
