@@ -41,7 +41,7 @@ public sealed class TaskPanel : Component, IRaceTaskList
     public void ShowTask()
     {
         m_draw.Clear();
-        m_draw.AddRange(GetRandomChilds(taskDatases, Rows));
+        m_draw.AddRange(GetRandomChilds(PlayablePool(), Rows));
         int count = Math.Min(taskItems.Count, m_draw.Count);
         for (int i = 0; i < count; i++)
         {
@@ -58,6 +58,19 @@ public sealed class TaskPanel : Component, IRaceTaskList
             m_image.DOKill();
             m_image.DOFade(0f, 0.5f).SetDelay(1.5f).SetTarget(m_image);
         }
+    }
+
+    /// The pool without the tasks that need opponents when the race has none: a solo racer can neither
+    /// overtake nor rank first, so such a task could never be done. The whole pool when too few remain.
+    private List<TaskDatas> PlayablePool()
+    {
+        Level? level = GameManager.Instance != null ? GameManager.Instance.currentLevel : null;
+        if (level == null || level.isMultiCar)
+        {
+            return taskDatases;
+        }
+        List<TaskDatas> solo = taskDatases.FindAll(static t => t.taskType is not (TaskDatas.TaskType.OVERTAKE or TaskDatas.TaskType.RANK));
+        return solo.Count >= Rows ? solo : taskDatases;
     }
 
     public void HideTask()

@@ -107,4 +107,23 @@ public class TaskTests
         Assert.All(tasks.taskItems, item => Assert.Equal(TaskItem.TaskProgress.ING, item.progress) );
         Assert.Equal(0, tasks.finishTask);
     }
+
+    [Fact]
+    public void ASoloRaceDrawsNoTaskThatNeedsOpponents()
+    {
+        using var flow = new FlowGame(autopilot: false);
+        TaskPanel tasks = Assert.IsType<TaskPanel>(flow.hud.taskPanel);
+        flow.WaitForMenu();
+        Assert.False(flow.level.isMultiCar);
+        for (int i = 0; i < 30; i++)
+        {
+            tasks.ShowTask();
+            Assert.DoesNotContain(tasks.drawn, t => t.taskType is TaskType.OVERTAKE or TaskType.RANK);
+        }
+
+        // A pool that is mostly opponent tasks still fills the three rows.
+        tasks.taskDatases = [Task(1, TaskType.OVERTAKE, Conditions.Greater, 1, 10), Task(2, TaskType.RANK, Conditions.Equals, 1, 10), Task(3, TaskType.SPEED, Conditions.Greater, 100, 10)];
+        tasks.ShowTask();
+        Assert.Equal(3, tasks.drawn.Count);
+    }
 }
