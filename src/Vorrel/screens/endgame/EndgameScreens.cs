@@ -56,11 +56,12 @@ public static class EndgameScreens
         UIKit.Panel(UIKit.Stretch("Disc", emblem), UIKit.cardLight, 150, catchesPointer: false);
         UIKit.Icon(UIKit.Rect("Retry", emblem, new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), Vector2.Zero), ScreenIcons.retry).color = UIKit.accent;
 
-        PushButton retry = UIKit.Button("RetryRVButton", split.bottom, new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(0f, -90f), "", ButtonStyle.Accent, ScreenIcons.video);
+        PushButton retry = UIKit.Button("RetryRVButton", split.bottom, new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(-150f, -90f), "", ButtonStyle.Accent, ScreenIcons.video);
         Glyph(retry, ScreenIcons.retry, 96f, new Vector2(60f, 0f));
         retry.isShining = true;
         popup.m_RetryRVBtn = retry;
-        PushButton noThanks = UIKit.Button("NoThanksButton", split.bottom, new Vector2(0.5f, 1f), new Vector2(260f, 100f), new Vector2(0f, -245f), "", ButtonStyle.Neutral);
+        // Beside the retry button, clear of the banner strip at the bottom of the screen.
+        PushButton noThanks = UIKit.Button("NoThanksButton", split.bottom, new Vector2(0.5f, 1f), new Vector2(260f, 100f), new Vector2(310f, -90f), "", ButtonStyle.Neutral);
         Glyph(noThanks, ScreenIcons.home, 80f, Vector2.Zero);
         popup.m_noThanksBtn = noThanks;
 
@@ -167,15 +168,16 @@ public static class EndgameScreens
         popup.m_btnContainer = container;
         popup.m_btnContainerCanvasGr = container.gameObject.AddComponent<CanvasGroup>();
 
-        PushButton rv = CoinButton("RVCollectButton", container, new Vector2(0f, 62f), new Vector2(560f, 150f), ButtonStyle.Accent, ScreenIcons.video);
+        PushButton rv = CoinButton("RVCollectButton", container, new Vector2(-140f, 62f), new Vector2(500f, 150f), ButtonStyle.Accent, ScreenIcons.video);
         rv.isShining = true;
         popup.m_RVCollectBtn = rv;
-        PushButton tournamentRv = CoinButton("RVTournamentCollectButton", container, new Vector2(0f, 62f), new Vector2(560f, 150f), ButtonStyle.Accent, ScreenIcons.video);
+        PushButton tournamentRv = CoinButton("RVTournamentCollectButton", container, new Vector2(-140f, 62f), new Vector2(500f, 150f), ButtonStyle.Accent, ScreenIcons.video);
         popup.m_RVTournamentCollectBtn = tournamentRv;
-        PushButton normal = CoinButton("NormalCollectButton", container, new Vector2(0f, -90f), new Vector2(400f, 110f), ButtonStyle.Neutral, null);
+        // One row, between the banner strip at the bottom of the screen and the native ad's band above.
+        PushButton normal = CoinButton("NormalCollectButton", container, new Vector2(260f, 62f), new Vector2(280f, 150f), ButtonStyle.Neutral, null);
         popup.m_normalCollectBtn = normal;
 
-        PushButton next = UIKit.Button("TournamentNextButton", container, new Vector2(0.5f, 0.5f), new Vector2(400f, 110f), new Vector2(0f, -90f), "", ButtonStyle.Neutral);
+        PushButton next = UIKit.Button("TournamentNextButton", container, new Vector2(0.5f, 0.5f), new Vector2(280f, 150f), new Vector2(260f, 62f), "", ButtonStyle.Neutral);
         Glyph(next, ScreenIcons.arrow, 90f, Vector2.Zero);
         popup.m_tournamentNextBtn = next;
         PushButton noThanks = UIKit.Button("NoThanksButton", container, new Vector2(0.5f, 0.5f), new Vector2(260f, 100f), new Vector2(0f, -90f), "", ButtonStyle.Neutral);

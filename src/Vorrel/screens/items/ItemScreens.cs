@@ -52,15 +52,17 @@ public static class ItemScreens
         popup.m_autoEquipBtn = equip;
         popup.m_tickAutoEquipGO = tick.gameObject;
 
-        PushButton claimRv = UIKit.Button("ClaimRVButton", bottom, new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(0f, -90f), "", ButtonStyle.Accent, ScreenIcons.video);
+        PushButton claimRv = UIKit.Button("ClaimRVButton", bottom, new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(-150f, -90f), "", ButtonStyle.Accent, ScreenIcons.video);
         EndgameScreens.Glyph(claimRv, ScreenIcons.tick, 96f, new Vector2(60f, 0f));
         claimRv.isShining = true;
         popup.m_claimRVBtn = claimRv;
-        PushButton claimVip = UIKit.Button("ClaimVIPButton", bottom, new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(0f, -90f), "", ButtonStyle.Accent, ScreenIcons.crown);
+        PushButton claimVip = UIKit.Button("ClaimVIPButton", bottom, new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(-150f, -90f), "", ButtonStyle.Accent, ScreenIcons.crown);
         EndgameScreens.Glyph(claimVip, ScreenIcons.tick, 96f, new Vector2(60f, 0f));
         claimVip.isShining = true;
         popup.m_claimVIPBtn = claimVip;
-        PushButton loseIt = UIKit.Button("LoseItButton", bottom, new Vector2(0.5f, 1f), new Vector2(240f, 96f), new Vector2(0f, -245f), "", ButtonStyle.Neutral);
+        // Beside the claim button, not under it: the banner strip covers the bottom of the screen, the native
+        // ad's band starts just above the buttons' row.
+        PushButton loseIt = UIKit.Button("LoseItButton", bottom, new Vector2(0.5f, 1f), new Vector2(240f, 96f), new Vector2(300f, -90f), "", ButtonStyle.Neutral);
         EndgameScreens.Glyph(loseIt, ScreenIcons.cross, 64f, Vector2.Zero);
         popup.m_loseItBtn = loseIt;
 

@@ -112,8 +112,10 @@ public static class MenuScreens
     {
         RectTransform guide = UIKit.Stretch("GuidePanel", root);
         UIKit.Blocker(guide, UIKit.dim, "Dim");
-        RectTransform card = UIKit.Rect("Card", guide, new Vector2(0.5f, 0.5f), new Vector2(900f, 1180f), Vector2.Zero);
-        card.gameObject.AddComponent<ScaleToFitParent>();
+        // The card fits between the money bar and the bottom edge, whatever the window's shape.
+        RectTransform area = UIKit.Stretch("CardArea", guide, 0f, 0f, 0f, EndgameScreens.CardTop);
+        RectTransform card = UIKit.Rect("Card", area, new Vector2(0.5f, 0.5f), new Vector2(900f, 1180f), Vector2.Zero);
+        card.gameObject.AddComponent<ScaleToFitParent>().margin = 12f;
         UIKit.Card(card, UIKit.card);
         RectTransform band = UIKit.EdgeStrip("TitleBand", card, top: true, 140f, 0f);
         UIKit.Panel(band, UIKit.accent, UIKit.CardRadius, catchesPointer: false);
