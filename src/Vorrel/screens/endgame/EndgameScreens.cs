@@ -174,7 +174,7 @@ public static class EndgameScreens
         PushButton tournamentRv = CoinButton("RVTournamentCollectButton", container, new Vector2(-140f, 62f), new Vector2(500f, 150f), ButtonStyle.Accent, ScreenIcons.video);
         popup.m_RVTournamentCollectBtn = tournamentRv;
         // One row, between the banner strip at the bottom of the screen and the native ad's band above.
-        PushButton normal = CoinButton("NormalCollectButton", container, new Vector2(260f, 62f), new Vector2(280f, 150f), ButtonStyle.Neutral, null);
+        PushButton normal = CoinButton("NormalCollectButton", container, new Vector2(WinPopup.NormalCollectBesideX, WinPopup.ButtonRowY), new Vector2(280f, 150f), ButtonStyle.Neutral, null);
         popup.m_normalCollectBtn = normal;
 
         PushButton next = UIKit.Button("TournamentNextButton", container, new Vector2(0.5f, 0.5f), new Vector2(280f, 150f), new Vector2(260f, 62f), "", ButtonStyle.Neutral);

@@ -19,6 +19,9 @@ public sealed partial class WinPopup : AClosablePopup
     public const string InterstitialPlacement = "level_win";
     public const string SkinPlacement = "skin_vuxo";
     public const float ButtonContainerY = -150f;
+    /// The collect buttons' row in the button container, and the plain collect's place beside the video button.
+    public const float ButtonRowY = 62f;
+    public const float NormalCollectBesideX = 260f;
 
     internal ScreenAnimator m_animator = null!;
     internal ItemUnlockPopup m_itemUnlockPopup = null!;
@@ -289,7 +292,20 @@ public sealed partial class WinPopup : AClosablePopup
             }
             yield return null;
         }
+        PlaceNormalCollect();
         m_normalCollectBtn.gameObject.SetActive(true);
+    }
+
+    /// Beside the video button when one shows, centred in the row when it stands alone.
+    private void PlaceNormalCollect()
+    {
+        bool beside = m_RVCollectBtn.gameObject.activeSelf || m_RVTournamentCollectBtn.gameObject.activeSelf;
+        var at = new Vector2(beside ? NormalCollectBesideX : 0f, ButtonRowY);
+        ((RectTransform)m_normalCollectBtn.transform).anchoredPosition = at;
+        if (m_collectPSs.Length > 0 && m_collectPSs[0] != null)
+        {
+            ((RectTransform)m_collectPSs[0].transform).anchoredPosition = at;
+        }
     }
 
     private static bool IsAdReady(string placement) => NativeAdManger.Instance is { } ads && ads.IsAdReady(placement);
