@@ -439,7 +439,7 @@ times() {
 # songbird OUT SEED: a short phrase of 3-6 chirps
 songbird() {
     local out=$1 seed=$2
-    local spec; spec=$(awk -v s="$seed" 'BEGIN{srand(s); n = 3 + int(4 * rand()); base = 2600 + 1800 * rand(); t = 0
+    local plan; plan=$(awk -v s="$seed" 'BEGIN{srand(s); n = 3 + int(4 * rand()); base = 2600 + 1800 * rand(); t = 0
         for (i = 0; i < n; i++) { d = 0.05 + 0.07 * rand(); f1 = base * (0.85 + 0.3 * rand()); f2 = f1 * (0.7 + 0.7 * rand())
             printf "%.3f %.0f %.0f %.3f\n", t, f1, f2, d; t += d + 0.02 + 0.05 * rand() } }')
     local args=() i=0 at f1 f2 d
@@ -447,7 +447,7 @@ songbird() {
         chirp "$T/sb$i.wav" "$f1" "$f2" "$d"
         args+=("$T/sb$i.wav@$at@0.8")
         i=$((i + 1))
-    done <<<"$spec"
+    done <<<"$plan"
     place "$out" 1.2 "${args[@]}"
 }
 

@@ -50,8 +50,8 @@ public sealed class ContentErrorTests : IDisposable
     {
         // edit: "file:path.to.field" removes it, "file:path=value" sets it.
         string file = edit[..edit.IndexOf(':')] + ".json";
-        string spec = edit[(edit.IndexOf(':') + 1)..];
-        string[] parts = spec.Split('=', 2);
+        string assignment = edit[(edit.IndexOf(':') + 1)..];
+        string[] parts = assignment.Split('=', 2);
         string[] path = parts[0].Split('.');
         Edit(file, root =>
         {
