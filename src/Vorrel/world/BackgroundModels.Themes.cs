@@ -15,6 +15,7 @@ internal static partial class BackgroundModels
         EnviroType.Lava => Volcanoes(p, seed),
         EnviroType.Mars => Mesas(p, seed),
         EnviroType.Snow => Mountains(p, seed, snowLine: 20f),
+        EnviroType.Forest => Treeline(p, seed),
         _ => Mountains(p, seed),
     };
 
@@ -22,7 +23,7 @@ internal static partial class BackgroundModels
     {
         // Low dunes leave the sea in view; the coast's cliffs stand higher and steeper.
         EnviroType.Beach => Hills(p.mid, Shade(p.mid, 0.86f), 70f, 110f, -14f, -2f, seed),
-        EnviroType.RockySea => Hills(p.mid, Shade(p.mid, 0.7f), 30f, 55f, -12f, 4f, seed),
+        EnviroType.RockySea => Hills(p.mid, Shade(p.mid, 0.7f), 30f, 55f, -16f, -2f, seed),
         _ => Hills(p.mid, Shade(p.mid, 0.78f), 60f, 95f, -14f, 10f, seed),
     };
 
@@ -131,7 +132,7 @@ internal static partial class BackgroundModels
             if (stacks)
             {
                 float w = 4f + 6f * (float)random.NextDouble(), h = 12f + 26f * (float)random.NextDouble();
-                Color lit = Color.Lerp(p.rock, p.horizon, 0.25f), shade = Shade(lit, 0.75f);
+                Color lit = Shade(p.rock, 0.62f), shade = Shade(p.rock, 0.42f);
                 var top = new Vector3(x + w * 0.2f, level + h, -0.3f);
                 b.Quad(new Vector3(x - w, level - 2f, -0.3f), new Vector3(x - w * 0.6f, level + h, -0.3f), top, new Vector3(x + w * 0.1f, level - 2f, -0.3f), shade, lit);
                 b.Quad(new Vector3(x + w * 0.1f, level - 2f, -0.3f), top, new Vector3(x + w * 0.7f, level + h * 0.92f, -0.3f), new Vector3(x + w, level - 2f, -0.3f), shade, Shade(lit, 0.85f));
@@ -146,6 +147,33 @@ internal static partial class BackgroundModels
             }
         }
         return b.Build("background.sea");
+    }
+
+    /// Far wooded hills: a dense row of fir silhouettes along a rolling crest.
+    private static Mesh Treeline(ThemePalette p, int seed)
+    {
+        var random = new System.Random(seed);
+        var b = new SceneryMeshBuilder();
+        Color crest = p.far, foot = Shade(p.far, 0.8f), fir = Shade(p.far, 0.82f);
+        float x = Left;
+        float h0 = 8f + 10f * (float)random.NextDouble();
+        while (x < Right)
+        {
+            float wave = 50f + 60f * (float)random.NextDouble();
+            float h1 = 6f + 22f * (float)random.NextDouble();
+            const int steps = 16;
+            for (int i = 0; i < steps; i++)
+            {
+                float s0 = (float)i / steps, s1 = (float)(i + 1) / steps;
+                float y0 = h0 + (h1 - h0) * Smooth(s0), y1 = h0 + (h1 - h0) * Smooth(s1);
+                float xa = x + s0 * wave, xb = x + s1 * wave;
+                b.Quad(new Vector3(xa, Base, 0f), new Vector3(xa, y0, 0f), new Vector3(xb, y1, 0f), new Vector3(xb, Base, 0f), foot, crest);
+                Pine(b, (xa + xb) / 2f, (y0 + y1) / 2f - 1f, 6f + 5f * (float)random.NextDouble(), fir, null);
+            }
+            x += wave;
+            h0 = h1;
+        }
+        return b.Build("background.treeline");
     }
 
     /// Cones with cut-off tops, a glow in each crater and a lava stream down the face.

@@ -70,10 +70,10 @@ internal sealed class ThemePalette
             top = new(0.24f, 0.20f, 0.20f), edge = new(1f, 0.42f, 0.08f), side = new(0.17f, 0.14f, 0.14f),
             deep = new(0.20f, 0.15f, 0.15f), bottom = new(0.12f, 0.09f, 0.09f),
             trunk = new(0.14f, 0.11f, 0.11f), leafDark = new(0.20f, 0.15f, 0.15f), leafLight = new(0.32f, 0.25f, 0.24f),
-            skyTop = new(0.16f, 0.05f, 0.06f), horizon = new(0.90f, 0.38f, 0.16f), ambient = new(0.55f, 0.38f, 0.34f),
+            skyTop = new(0.12f, 0.04f, 0.05f), horizon = new(0.62f, 0.20f, 0.10f), ambient = new(0.55f, 0.38f, 0.34f),
             sun = new(1f, 0.62f, 0.40f), sunIntensity = 0.9f,
-            far = new(0.30f, 0.12f, 0.12f), mid = new(0.20f, 0.10f, 0.10f), near = new(0.12f, 0.08f, 0.08f),
-            cloud = new(0.30f, 0.22f, 0.22f, 0.9f), rock = new(0.16f, 0.12f, 0.12f), accent = new(1f, 0.55f, 0.12f),
+            far = new(0.20f, 0.07f, 0.07f), mid = new(0.14f, 0.07f, 0.07f), near = new(0.10f, 0.06f, 0.06f),
+            cloud = new(0.20f, 0.14f, 0.14f, 0.9f), rock = new(0.16f, 0.12f, 0.12f), accent = new(1f, 0.55f, 0.12f),
             fogEnd = 200f,
         },
         new()
@@ -95,8 +95,8 @@ internal sealed class ThemePalette
             trunk = new(0.38f, 0.30f, 0.25f), leafDark = new(0.18f, 0.36f, 0.30f), leafLight = new(0.38f, 0.55f, 0.38f),
             skyTop = new(0.34f, 0.50f, 0.66f), horizon = new(0.80f, 0.86f, 0.90f), ambient = new(0.54f, 0.57f, 0.62f),
             sun = new(0.96f, 0.95f, 0.92f), sunIntensity = 0.78f,
-            far = new(0.16f, 0.38f, 0.50f), mid = new(0.50f, 0.52f, 0.55f), near = new(0.40f, 0.44f, 0.45f),
-            cloud = new(0.94f, 0.95f, 0.97f, 0.9f), rock = new(0.46f, 0.47f, 0.50f), accent = new(0.90f, 0.95f, 0.97f),
+            far = new(0.16f, 0.38f, 0.50f), mid = new(0.42f, 0.44f, 0.47f), near = new(0.34f, 0.44f, 0.36f),
+            cloud = new(0.94f, 0.95f, 0.97f, 0.9f), rock = new(0.36f, 0.37f, 0.40f), accent = new(0.90f, 0.95f, 0.97f),
         },
         new()
         {
@@ -106,7 +106,7 @@ internal sealed class ThemePalette
             trunk = new(0.30f, 0.20f, 0.14f), leafDark = new(0.05f, 0.22f, 0.13f), leafLight = new(0.16f, 0.38f, 0.20f),
             skyTop = new(0.40f, 0.56f, 0.60f), horizon = new(0.72f, 0.80f, 0.74f), ambient = new(0.42f, 0.48f, 0.46f),
             sun = new(1f, 0.92f, 0.76f), sunIntensity = 0.75f,
-            far = new(0.36f, 0.50f, 0.50f), mid = new(0.18f, 0.36f, 0.30f), near = new(0.09f, 0.24f, 0.16f),
+            far = new(0.24f, 0.40f, 0.38f), mid = new(0.14f, 0.32f, 0.24f), near = new(0.09f, 0.24f, 0.16f),
             cloud = new(0.92f, 0.95f, 0.93f, 0.8f), rock = new(0.35f, 0.36f, 0.34f), accent = new(0.60f, 0.75f, 0.40f),
             fogEnd = 170f,
         },
