@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Vorrel.Types;
 
 namespace Vorrel.Desktop;
 
@@ -20,6 +21,7 @@ public static class CommandLine
         new("--channel", "NAME", "distribution channel reported to the publisher services (default desktop)", (o, v) => { o.channel = v; return null; }),
         new("--scene", "NAME", "what to run: game (the default) or demo", ApplyScene),
         new("--level", "LEVEL", "race this level: random, short:N or long:N (N from 1)", ApplyLevel),
+        new("--theme", "NAME", "force every level's theme: Green, Beach, Snow, Lava, Mars, RockySea or Forest", ApplyTheme),
         new("--autoplay", null, "the game plays itself: it starts races from the menu, the autopilot drives and every screen is answered as a player would", (o, _) => { o.autoplay = true; return null; }),
         new("--report", "PATH", "write a JSON report after every race: results, coins paid, final coin balance", (o, v) => { o.reportPath = v; return null; }),
         new("--races", "N", "quit after N races (headless with --autoplay: 1)", (o, v) => PositiveInt(v, "--races", n => o.races = n)),
@@ -119,6 +121,16 @@ public static class CommandLine
         if (error is null)
         {
             o.level = v;
+        }
+        return error;
+    }
+
+    static string? ApplyTheme(LaunchOptions o, string? v)
+    {
+        string? error = RaceOptions.ParseTheme(v ?? "", out EnviroType theme);
+        if (error is null)
+        {
+            o.theme = theme;
         }
         return error;
     }

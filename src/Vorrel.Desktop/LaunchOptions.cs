@@ -1,3 +1,5 @@
+using Vorrel.Types;
+
 namespace Vorrel.Desktop;
 
 /// What the command line asked for.
@@ -17,6 +19,7 @@ public sealed class LaunchOptions
     /// "game" (the default) or "demo".
     public string scene { get; set; } = "game";
     public string? level { get; set; }
+    public EnviroType? theme { get; set; }
     public bool autoplay { get; set; }
     public string? reportPath { get; set; }
     public int? races { get; set; }

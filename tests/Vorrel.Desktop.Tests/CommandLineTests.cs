@@ -1,3 +1,5 @@
+using Vorrel.Types;
+
 namespace Vorrel.Desktop.Tests;
 
 public class CommandLineTests
@@ -13,6 +15,8 @@ public class CommandLineTests
     [InlineData(new[] { "--level", "short:0" }, "--level needs random, short:N or long:N")]
     [InlineData(new[] { "--level", "medium:2" }, "--level needs random, short:N or long:N")]
     [InlineData(new[] { "--races", "0" }, "--races needs")]
+    [InlineData(new[] { "--theme", "Moon" }, "--theme needs one of Green, Beach")]
+    [InlineData(new[] { "--theme" }, "--theme needs a value")]
     [InlineData(new[] { "--scene", "menu" }, "--scene needs game or demo")]
     public void Bad_arguments_print_usage_and_exit_2(string[] args, string message)
     {
@@ -39,6 +43,17 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(("long:3", true, "r.json", (int?)4, "game"), (o.level, o.autoplay, o.reportPath, o.races, o.scene));
+    }
+
+    [Theory]
+    [InlineData("snow", EnviroType.Snow)]
+    [InlineData("ROCKYSEA", EnviroType.RockySea)]
+    [InlineData("Green", EnviroType.Green)]
+    public void Theme_names_are_read_in_any_case(string name, EnviroType expected)
+    {
+        LaunchOptions? o = CommandLine.Parse(["--theme", name], out string? error);
+        Assert.Null(error);
+        Assert.Equal(expected, o!.theme);
     }
 
     [Fact]

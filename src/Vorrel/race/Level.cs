@@ -132,7 +132,14 @@ public sealed class Level : Component
 
     protected override void Start()
     {
-        SetEnviroType();
+        if (RaceOptions.theme is EnviroType forced)
+        {
+            SetEnviroType(forced);
+        }
+        else
+        {
+            SetEnviroType();
+        }
     }
 
     protected override void OnDestroy()

@@ -1,3 +1,5 @@
+using Vorrel.Types;
+
 namespace Vorrel;
 
 /// How the executable asked the races to run: which level, driven by the autopilot or not, how many races and
@@ -6,6 +8,9 @@ public static class RaceOptions
 {
     /// "random", "short:N" or "long:N" (N from 1), or null for the player's own progression.
     public static string? level { get; set; }
+
+    /// The theme every level takes instead of its own; null keeps the level's theme.
+    public static EnviroType? theme { get; set; }
 
     /// The autopilot drives and races start at once.
     public static bool autoplay { get; set; }
@@ -29,6 +34,7 @@ public static class RaceOptions
     public static void Reset()
     {
         level = null;
+        theme = null;
         autoplay = false;
         races = null;
         reportPath = null;
@@ -57,5 +63,20 @@ public static class RaceOptions
         }
         list = head;
         return null;
+    }
+
+    /// Parses a theme name, any case: one of the `EnviroType` names, or an error.
+    public static string? ParseTheme(string text, out EnviroType theme)
+    {
+        foreach (EnviroType type in Enum.GetValues<EnviroType>())
+        {
+            if (string.Equals(type.ToString(), text, StringComparison.OrdinalIgnoreCase))
+            {
+                theme = type;
+                return null;
+            }
+        }
+        theme = EnviroType.Green;
+        return $"--theme needs one of {string.Join(", ", Enum.GetNames<EnviroType>())}, not '{text}'";
     }
 }

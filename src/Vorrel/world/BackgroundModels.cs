@@ -5,7 +5,7 @@ namespace Vorrel;
 
 /// The parallax background of a theme: clouds that barely drift, faceted far mountains, rolling mid
 /// hills and a near ridge of small conifers. The root follows the camera; every layer follows a fraction of it.
-internal static class BackgroundModels
+internal static partial class BackgroundModels
 {
     /// Layers reach this far left and right of the camera's start, enough for the longest course.
     private const float Left = -450f;
@@ -17,8 +17,8 @@ internal static class BackgroundModels
     public static Template<ParallaxManager> Create(ThemePalette p, int seed)
     {
         Mesh sky = Sky(p, seed);
-        Mesh far = Mountains(p, seed + 1);
-        Mesh mid = Hills(p.mid, Shade(p.mid, 0.78f), 60f, 95f, -14f, 10f, seed + 2);
+        Mesh far = Far(p, seed + 1);
+        Mesh mid = Mid(p, seed + 2);
         Mesh near = NearRidge(p, seed + 3);
         string name = $"parallax.{p.key}";
         return new Template<ParallaxManager>(name, () =>
@@ -31,6 +31,7 @@ internal static class BackgroundModels
             atmosphere.m_ambient = p.ambient;
             atmosphere.m_sun = p.sun;
             atmosphere.m_sunIntensity = p.sunIntensity;
+            atmosphere.m_fogEnd = p.fogEnd;
             ParallaxManager manager = root.AddComponent<ParallaxManager>();
             manager.m_parallaxElements =
             [
@@ -83,7 +84,7 @@ internal static class BackgroundModels
     }
 
     /// Faceted peaks: the face towards the sun lighter, the other darker, snow on the highest.
-    private static Mesh Mountains(ThemePalette p, int seed)
+    private static Mesh Mountains(ThemePalette p, int seed, float snowLine = 38f)
     {
         var random = new System.Random(seed);
         var b = new SceneryMeshBuilder();
@@ -102,7 +103,7 @@ internal static class BackgroundModels
             b.Quad(new Vector3(l.X, Base, 0f), l, top, new Vector3(top.X, Base, 0f), low, lit);
             b.Tri(new Vector3(top.X, Base, 0f), top, r, low, shade, shade);
             b.Tri(new Vector3(top.X, Base, 0f), r, new Vector3(r.X, Base, 0f), low, shade, low);
-            if (peak > 38f)
+            if (peak > snowLine)
             {
                 float k = 0.28f;
                 Vector3 cl = Vector3.Lerp(top, l, k), cr = Vector3.Lerp(top, r, k);
@@ -146,7 +147,8 @@ internal static class BackgroundModels
     {
         var random = new System.Random(seed);
         var b = new SceneryMeshBuilder();
-        Color crest = p.near, foot = Shade(p.near, 0.7f), tree = Color.Lerp(p.leafDark, p.near, 0.35f);
+        Color crest = p.near, foot = Shade(p.near, 0.7f);
+        float density = RidgeDensity(p.type);
         float x = Left;
         float h0 = 4f * (float)random.NextDouble();
         while (x < Right)
@@ -160,11 +162,9 @@ internal static class BackgroundModels
                 float y0 = h0 + (h1 - h0) * Smooth(s0), y1 = h0 + (h1 - h0) * Smooth(s1);
                 float xa = x + s0 * wave, xb = x + s1 * wave;
                 b.Quad(new Vector3(xa, Base, 0f), new Vector3(xa, y0, 0f), new Vector3(xb, y1, 0f), new Vector3(xb, Base, 0f), foot, crest);
-                if (random.NextDouble() < 0.55)
+                if (random.NextDouble() < density)
                 {
-                    float tx = (xa + xb) / 2f, ty = (y0 + y1) / 2f - 0.5f;
-                    float th = 3.5f + 4f * (float)random.NextDouble(), tw = th * 0.32f;
-                    b.Tri(new Vector3(tx - tw, ty, -0.2f), new Vector3(tx, ty + th, -0.2f), new Vector3(tx + tw, ty, -0.2f), tree);
+                    RidgeDecor(b, random, p, (xa + xb) / 2f, (y0 + y1) / 2f - 0.5f);
                 }
             }
             x += wave;

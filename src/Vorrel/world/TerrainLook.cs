@@ -26,7 +26,9 @@ internal static class TerrainLook
         var materials = new Material[colors.Length];
         for (int i = 0; i < colors.Length; i++)
         {
-            materials[i] = new Material(MaterialName(palette, i)) { color = colors[i], mainTexture = textures[i] };
+            // Lava's bevel glows: unlit, so no shadow side dims it.
+            bool glow = palette.type == Vorrel.Types.EnviroType.Lava && i == 1;
+            materials[i] = new Material(MaterialName(palette, i)) { color = colors[i], mainTexture = textures[i], lit = !glow };
         }
         return materials;
     }

@@ -3,16 +3,16 @@ using Vorrel.Engine;
 
 namespace Vorrel;
 
-/// Low-poly trees behind the track: a tall conifer, a round leafy tree and a bush, in the theme's colours.
+/// Low-poly trees behind the track, three per theme (Green: a tall conifer, a round leafy tree and a bush).
 /// Each instance gets a slightly different size and lean so a row of them does not look stamped.
-internal static class TreeModels
+internal static partial class TreeModels
 {
     private static readonly Material m_material = new("mat.tree") { vertexColors = true };
 
     public static Template<Transform>[] Create(ThemePalette palette)
     {
         string key = palette.key;
-        Mesh tall = Conifer(palette), round = Round(palette), small = Bush(palette);
+        (Mesh tall, Mesh round, Mesh small) = Meshes(palette);
         return
         [
             Make($"tree.{key}.tall", tall, 0.8f, 1.25f),

@@ -3,7 +3,7 @@ using Vorrel.Engine;
 namespace Vorrel;
 
 /// Registers the course's look and parts: terrain materials, trees and parallax backgrounds of every theme,
-/// the obstacle patterns and their templates, and the terrain layer. Green is the finished theme.
+/// the obstacle patterns and their templates, and the terrain layer.
 public static class WorldTemplates
 {
     /// Names of the spawner's three fixed children, in order.
