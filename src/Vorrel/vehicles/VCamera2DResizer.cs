@@ -6,7 +6,7 @@ namespace Vorrel;
 #pragma warning disable IDE1006 // design names
 
 /// Fits a VirtualCamera to the screen's aspect ratio so the composed target ratio keeps its horizontal extent.
-public sealed class VCamera2DResizer : Component
+public sealed class VCamera2DResizer : ScreenFitter
 {
     /// How the fit reacts to a screen wider or narrower than the target.
     public enum ResizeMode
@@ -18,46 +18,24 @@ public sealed class VCamera2DResizer : Component
     /// Size the scene is composed for.
     public float targetOrthographicSize = 5f;
 
-    /// Width : height the scene is composed for.
-    public Vector2 targetAspectRatio = new(16f, 9f);
-
     /// Reaction to a wider screen.
     public ResizeMode largestResizeMode = ResizeMode.None;
 
     /// Reaction to a narrower screen.
     public ResizeMode narrowResizeMode = ResizeMode.None;
 
-    /// Refit every frame while true.
-    public bool inAnimation;
-
     /// The camera fitted.
     public VirtualCamera? camera;
 
-    /// A new target size waits for the next fit.
-    public bool ortographicSizeChanged;
-
-    /// Screen size at the last fit.
-    public (int x, int y) screenSize;
-
-    /// Current screen width in pixels.
-    public int ScreenWidth => Screen.width;
-
-    /// Current screen height in pixels.
-    public int ScreenHeight => Screen.height;
+    public VCamera2DResizer() : base(new Vector2(16f, 9f))
+    {
+    }
 
     /// Fits once when created.
     protected override void Awake()
     {
         camera ??= GetComponent<VirtualCamera>();
         OnScreenSizeChanged();
-    }
-
-    protected override void Update()
-    {
-        if (ScreenWidth != screenSize.x || ScreenHeight != screenSize.y || inAnimation || ortographicSizeChanged)
-        {
-            OnScreenSizeChanged();
-        }
     }
 
     protected override void OnDestroy()
@@ -68,34 +46,7 @@ public sealed class VCamera2DResizer : Component
         }
     }
 
-    /// Refits now: the default size, then the rule for a wider or narrower screen.
-    public void OnScreenSizeChanged()
-    {
-        ortographicSizeChanged = false;
-        if (ScreenHeight == 0)
-        {
-            return;
-        }
-        float current = (float)ScreenWidth / ScreenHeight;
-        float target = targetAspectRatio.X / targetAspectRatio.Y;
-        screenSize = (ScreenWidth, ScreenHeight);
-        DefaultSize();
-        if (Mathf.Approximately(current, target))
-        {
-            return;
-        }
-        if (current > target)
-        {
-            LargestResize(current, target);
-        }
-        else
-        {
-            NarrowResize(current, target);
-        }
-    }
-
-    /// Gives the camera its default size.
-    public void DefaultSize()
+    public override void DefaultSize()
     {
         if (camera != null)
         {
@@ -103,8 +54,7 @@ public sealed class VCamera2DResizer : Component
         }
     }
 
-    /// Fit for a screen wider than the target.
-    public void LargestResize(float currentRatio, float targetRatio)
+    public override void LargestResize(float currentRatio, float targetRatio)
     {
         if (camera == null)
         {
@@ -119,8 +69,7 @@ public sealed class VCamera2DResizer : Component
         }
     }
 
-    /// Fit for a screen narrower than the target.
-    public void NarrowResize(float currentRatio, float targetRatio)
+    public override void NarrowResize(float currentRatio, float targetRatio)
     {
         if (camera == null)
         {
@@ -138,9 +87,16 @@ public sealed class VCamera2DResizer : Component
     public void SetOrtographicSize(float size)
     {
         targetOrthographicSize = size;
-        ortographicSizeChanged = true;
+        refitRequested = true;
     }
 
     /// The target orthographic size.
     public float GetOrtographicSize() => targetOrthographicSize;
+
+    /// A new target size waits for the next fit.
+    public bool ortographicSizeChanged
+    {
+        get => refitRequested;
+        set => refitRequested = value;
+    }
 }
