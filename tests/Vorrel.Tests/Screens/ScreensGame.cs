@@ -87,13 +87,6 @@ public sealed class ScreensGame : IDisposable
     public void Dispose()
     {
         host.runtime.MakeCurrent();
-        foreach (Transform t in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
-        {
-            if (EngineObject.IsAlive(t) && t.parent == null)
-            {
-                EngineObject.DestroyImmediate(t.gameObject);
-            }
-        }
         game.Dispose();
         ResetStatics();
     }

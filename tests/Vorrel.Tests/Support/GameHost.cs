@@ -51,23 +51,9 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
-        DestroyAll();
+        // Disposing the runtime destroys every object, so components let go of the static events first.
         host.Dispose();
         ResetStatics();
-    }
-
-    /// A disposed runtime does not destroy its objects: destroy them, so every component lets go of the static
-    /// events and single-instance bases before the next test.
-    private void DestroyAll()
-    {
-        host.runtime.MakeCurrent();
-        foreach (Transform t in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
-        {
-            if (EngineObject.IsAlive(t) && t.parent == null)
-            {
-                EngineObject.DestroyImmediate(t.gameObject);
-            }
-        }
     }
 
     private static void ResetStatics()

@@ -74,16 +74,6 @@ public sealed class CarLab : IDisposable
 
     public void Dispose()
     {
-        // A disposed runtime does not destroy its objects: destroy them, so the singletons and the static events
-        // (the equip event the car listens to) let go of them before the next test.
-        host.runtime.MakeCurrent();
-        foreach (Transform t in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
-        {
-            if (EngineObject.IsAlive(t) && t.parent == null)
-            {
-                EngineObject.DestroyImmediate(t.gameObject);
-            }
-        }
         m_game.Dispose();
         ResetStatics();
     }

@@ -73,13 +73,6 @@ public sealed class FlowGame : IDisposable
     {
         host.runtime.MakeCurrent();
         Autopilot.Uninstall(host.runtime);
-        foreach (Transform t in EngineObject.FindObjectsOfType<Transform>(includeInactive: true))
-        {
-            if (EngineObject.IsAlive(t) && t.parent == null)
-            {
-                EngineObject.DestroyImmediate(t.gameObject);
-            }
-        }
         game.Dispose();
         ResetStatics();
     }
