@@ -22,6 +22,7 @@ public static class CommandLine
         new("--scene", "NAME", "what to run: game (the default) or demo", ApplyScene),
         new("--level", "LEVEL", "race this level: random, short:N or long:N (N from 1)", ApplyLevel),
         new("--theme", "NAME", "force every level's theme: Green, Beach, Snow, Lava, Mars, RockySea or Forest", ApplyTheme),
+        new("--equip", "ITEMS", "the car wears these catalogue items, e.g. car:2,body:5,wheel:3,flag:4 (N from 1; the save is not changed)", (o, v) => RaceOptions.ParseEquip(v ?? "", o.equip)),
         new("--autoplay", null, "the game plays itself: it starts races from the menu, the autopilot drives and every screen is answered as a player would", (o, _) => { o.autoplay = true; return null; }),
         new("--report", "PATH", "write a JSON report after every race: results, coins paid, final coin balance", (o, v) => { o.reportPath = v; return null; }),
         new("--races", "N", "quit after N races (headless with --autoplay: 1)", (o, v) => PositiveInt(v, "--races", n => o.races = n)),

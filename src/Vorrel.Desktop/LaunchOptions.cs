@@ -20,6 +20,9 @@ public sealed class LaunchOptions
     public string scene { get; set; } = "game";
     public string? level { get; set; }
     public EnviroType? theme { get; set; }
+
+    /// Catalogue indices the car wears (see `RaceOptions.equip`).
+    public int?[] equip { get; } = new int?[5];
     public bool autoplay { get; set; }
     public string? reportPath { get; set; }
     public int? races { get; set; }

@@ -49,6 +49,7 @@ public static class Program
         RaceOptions.Reset();
         RaceOptions.level = options.level;
         RaceOptions.theme = options.theme;
+        options.equip.CopyTo(RaceOptions.equip, 0);
         RaceOptions.autoplay = options.autoplay;
         RaceOptions.reportPath = options.reportPath is null ? null : Path.GetFullPath(options.reportPath);
         RaceOptions.races = options.races ?? (options.headless && options.autoplay ? 1 : null);

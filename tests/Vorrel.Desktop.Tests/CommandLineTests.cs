@@ -18,6 +18,8 @@ public class CommandLineTests
     [InlineData(new[] { "--theme", "Moon" }, "--theme needs one of Green, Beach")]
     [InlineData(new[] { "--theme" }, "--theme needs a value")]
     [InlineData(new[] { "--scene", "menu" }, "--scene needs game or demo")]
+    [InlineData(new[] { "--equip", "car:0" }, "--equip needs car:N")]
+    [InlineData(new[] { "--equip", "hat:2" }, "--equip needs car:N")]
     public void Bad_arguments_print_usage_and_exit_2(string[] args, string message)
     {
         var output = new StringWriter();
@@ -54,6 +56,14 @@ public class CommandLineTests
         LaunchOptions? o = CommandLine.Parse(["--theme", name], out string? error);
         Assert.Null(error);
         Assert.Equal(expected, o!.theme);
+    }
+
+    [Fact]
+    public void Equip_takes_any_subset_of_kinds_from_one()
+    {
+        LaunchOptions? o = CommandLine.Parse(["--equip", "car:2, wheel:12,FLAG:1"], out string? error);
+        Assert.Null(error);
+        Assert.Equal(new int?[] { null, 11, 0, null, 1 }, o!.equip);
     }
 
     [Fact]

@@ -350,8 +350,8 @@ public sealed class Level : Component
             car = template.Instantiate(position, Quaternion.Identity, transform);
         }
         GameDatas datas = ApplicationManager.datas;
-        car.Init(datas.GetCurrentUnlockableContent(UnlockableContentType.CAR), datas.GetCurrentUnlockableContent(UnlockableContentType.BODY),
-            datas.GetCurrentUnlockableContent(UnlockableContentType.WHEEL), datas.GetCurrentUnlockableContent(UnlockableContentType.FLAG));
+        car.Init(RaceOptions.Equipped(datas, UnlockableContentType.CAR), RaceOptions.Equipped(datas, UnlockableContentType.BODY),
+            RaceOptions.Equipped(datas, UnlockableContentType.WHEEL), RaceOptions.Equipped(datas, UnlockableContentType.FLAG));
         vehicle = car;
         cars.Add(car);
         if (arrival != null)

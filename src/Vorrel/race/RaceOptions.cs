@@ -1,3 +1,4 @@
+using Vorrel.Engine;
 using Vorrel.Types;
 
 namespace Vorrel;
@@ -11,6 +12,10 @@ public static class RaceOptions
 
     /// The theme every level takes instead of its own; null keeps the level's theme.
     public static EnviroType? theme { get; set; }
+
+    /// Catalogue indices (0-based, by `UnlockableContentType`) the player's car wears instead of the saved
+    /// selection, for looking at items; null keeps the selection. The save file is not touched.
+    public static int?[] equip { get; } = new int?[5];
 
     /// The autopilot drives and races start at once.
     public static bool autoplay { get; set; }
@@ -35,6 +40,7 @@ public static class RaceOptions
     {
         level = null;
         theme = null;
+        Array.Clear(equip);
         autoplay = false;
         races = null;
         reportPath = null;
@@ -78,5 +84,47 @@ public static class RaceOptions
         }
         theme = EnviroType.Green;
         return $"--theme needs one of {string.Join(", ", Enum.GetNames<EnviroType>())}, not '{text}'";
+    }
+
+    /// Parses "car:N,body:N,wheel:N,flag:N,fx:N" (any subset, N from 1) into 0-based indices, or an error.
+    public static string? ParseEquip(string text, int?[] into)
+    {
+        foreach (string part in text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            int colon = part.IndexOf(':', StringComparison.Ordinal);
+            UnlockableContentType? kind = colon < 0 ? null : part[..colon].ToLowerInvariant() switch
+            {
+                "car" => UnlockableContentType.CAR,
+                "body" => UnlockableContentType.BODY,
+                "wheel" => UnlockableContentType.WHEEL,
+                "flag" => UnlockableContentType.FLAG,
+                "fx" => UnlockableContentType.FX,
+                _ => null,
+            };
+            if (kind is not { } k || !int.TryParse(part[(colon + 1)..], System.Globalization.NumberStyles.None,
+                System.Globalization.CultureInfo.InvariantCulture, out int number) || number < 1)
+            {
+                return $"--equip needs car:N, body:N, wheel:N, flag:N or fx:N (N from 1) separated by commas, not '{part}'";
+            }
+            into[(int)k] = number - 1;
+        }
+        return null;
+    }
+
+    /// The item of that kind the player's car wears: the forced one when `equip` names a valid index, else the
+    /// saved selection.
+    public static UnlockableContentScriptable Equipped(GameDatas datas, UnlockableContentType kind)
+    {
+        if (equip[(int)kind] is int index)
+        {
+            UnlockableContentScriptable[] items = datas.GetUnlockableContentArray(kind);
+            if (index < items.Length)
+            {
+                return items[index];
+            }
+            Debug.LogError($"--equip: there is no {kind} number {index + 1} (the catalogue has {items.Length})");
+            equip[(int)kind] = null;
+        }
+        return datas.GetCurrentUnlockableContent(kind);
     }
 }
