@@ -30,7 +30,7 @@ public static class CarTemplates
             ContentRegistry.AddMaterial(paint);
         }
         ContentRegistry.AddTemplate(new Template<CarBody>("car.beetle", BuildBeetle));
-        ContentRegistry.AddTemplate(new Template<Transform>("wheel.standard", BuildStandardWheel));
+        WheelTemplates.Register();
         ContentRegistry.AddTemplate(new Template<Flag>("flag.checkered", BuildCheckeredFlag));
         ContentRegistry.AddTemplate(new Template<Trail>("trail.wheel", BuildWheelTrail));
         ContentRegistry.AddTemplate(new Template<CarController>(PlayerCar, BuildPlayerCar));
@@ -141,15 +141,6 @@ public static class CarTemplates
         body.m_renderer = renderer;
         body.flagTransform = Child(go, "FlagAnchor", BeetleModel.flagAnchor).transform;
         return body;
-    }
-
-    private static Transform BuildStandardWheel()
-    {
-        var go = new GameObject("wheel.standard");
-        CarEffects.AddMesh(go, WheelModel.Tyre(), CarMaterials.Rubber());
-        GameObject rim = Child(go, "Rim", Vector3.Zero);
-        CarEffects.AddMesh(rim, WheelModel.Rim(), CarMaterials.Silver()).sharedMaterials = [CarMaterials.Silver(), CarMaterials.Hub()];
-        return go.transform;
     }
 
     private static Flag BuildCheckeredFlag()

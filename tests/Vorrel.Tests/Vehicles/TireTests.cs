@@ -11,7 +11,7 @@ public sealed class TireTests : IDisposable
     [Fact]
     public void EveryVertexFallsIntoExactlyOneBeamAndTheHubIntoBeamZero()
     {
-        Vector3[] vertices = [.. WheelModel.Tyre().vertices, Vector3.Zero, new(0f, -1f, 0f), new(0.001f, -1f, 0f), new(-0.001f, -1f, 0f)];
+        Vector3[] vertices = [.. WheelModel.Tyre(WheelStyles.all[0].tyre, "tyre").vertices, Vector3.Zero, new(0f, -1f, 0f), new(0.001f, -1f, 0f), new(-0.001f, -1f, 0f)];
         var seen = new int[vertices.Length];
         Tire.Beam[] beams = Enumerable.Range(0, 20).Select(i => Tire.BuildBeam(vertices, 18f * i)).ToArray();
         foreach (Tire.Beam beam in beams)
