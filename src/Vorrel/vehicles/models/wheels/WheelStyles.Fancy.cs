@@ -82,6 +82,7 @@ internal static partial class WheelStyles
             tread = Blocks(14, 90f * k, R, 10.8f, 6.5f),
             section = [(0f, 0.14f), (0f, Near + 0.025f), (0.025f, Near)],
             lip = 66f * k,
+            holeZ = WheelModel.RimFace + 0.03f,
             body = WheelPaint.Radial(66f * k, WheelPaint.Rgb("#3A4254"), R, WheelPaint.Rgb("#6F7A90")),
             decals = [TyreDecal.Band(81f * k, 83.5f * k, WheelPaint.Rgb("#8D97AC"))],
         };
@@ -131,7 +132,7 @@ internal static partial class WheelStyles
         const float k = R / 104f;
         Color gold = WheelPaint.Rgb("#FFC928");
         WheelPaint metal = WheelPaint.Radial(8f * k, WheelPaint.Rgb("#FFF1A6"), 72f * k, WheelPaint.Rgb("#D08A12"));
-        TyreStyle tyre = Rubber(k, 72f) with { decals = [TyreDecal.Band(92.5f * k, 95.5f * k, gold)] };
+        TyreStyle tyre = Rubber(k, 72f, Circle(R, 48)) with { decals = [TyreDecal.Band(92.5f * k, 95.5f * k, gold)] };
         RimStyle rim = new(73f * k, WheelPaint.Rgb("#4A2E08"),
         [
             RimPart.Plates(Around(6, 90f, a => Spoke(a, 0f, 68f * k, 19f * k, 16f * k)), metal, 0.014f, 0.012f),

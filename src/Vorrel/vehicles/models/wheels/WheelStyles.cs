@@ -29,6 +29,8 @@ internal static partial class WheelStyles
         tread = tread ?? Knobbed(40, R, R - 0.022f),
         section = [(0f, -Near - shoulder), (0f, Near + shoulder), (shoulder, Near)],
         lip = lip * k,
+        // The inside of the lip, so the slanted view never sees past it into the tyre.
+        holeZ = WheelModel.RimFace + 0.03f,
         body = m_tyre,
         face = WheelPaint.Radial(lip * k, WheelPaint.Rgb("#2A2C39"), R - shoulder, m_tyreLight),
     };
