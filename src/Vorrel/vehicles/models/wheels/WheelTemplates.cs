@@ -6,6 +6,9 @@ namespace Vorrel;
 /// Registers one wheel model per wheel item: the tyre first (the mesh the `Tire` squeezes), the rim as a child.
 internal static class WheelTemplates
 {
+    // Built once per style: every wheel of that kind shares them (the tyre squeezes its own copy).
+    private static readonly Dictionary<string, (Mesh tyre, Mesh rim)> m_meshes = new(StringComparer.Ordinal);
+
     public static void Register()
     {
         foreach (WheelStyle style in WheelStyles.all)
@@ -23,9 +26,6 @@ internal static class WheelTemplates
         CarEffects.AddMesh(rim, Meshes(style).rim, style.rim.gold ? WheelMaterials.gold : WheelMaterials.rim);
         return go.transform;
     }
-
-    // Built once per style: every wheel of that kind shares them (the tyre squeezes its own copy).
-    private static readonly Dictionary<string, (Mesh tyre, Mesh rim)> m_meshes = new(StringComparer.Ordinal);
 
     private static (Mesh tyre, Mesh rim) Meshes(WheelStyle style)
     {
