@@ -48,7 +48,7 @@ internal static class FlagModel
             {
                 int i = Index(c, r);
                 vertices[i] = new Vector3(-ClothLength * c / Columns, PoleHeight - ClothHeight * r / Rows, 0f);
-                uv[i] = new Vector2(1f - (float)c / Columns, (float)r / Rows);
+                uv[i] = new Vector2(1f - (float)c / Columns, 1f - (float)r / Rows);
             }
         }
         var triangles = new int[Columns * Rows * 6];

@@ -105,23 +105,29 @@ public sealed class FlagCloth : Component
         }
 
         // At rest the cloth hangs and rolls slowly in long folds; at speed it streams flatter in short quick ones.
-        float amplitude = 0.05f + 0.035f * w;
-        float waves = 2f * MathF.PI * (1.1f + 0.9f * w);
+        float amplitude = 0.05f + 0.025f * w;
+        float waves = 2f * MathF.PI * (1.1f + 0.6f * w);
         float sag = 0.13f - 0.1f * w;
-        float shrink = 0.1f - 0.06f * w;
-        float length = FlagModel.ClothLength, height = FlagModel.ClothHeight, top = FlagModel.PoleHeight;
-        for (int i = 0; i < m_rest.Length; i++)
+        float segment = FlagModel.ClothLength / FlagModel.Columns;
+        for (int r = 0; r <= FlagModel.Rows; r++)
         {
-            Vector3 p = m_rest[i];
-            float along = -p.X / length;
-            float down = (top - p.Y) / height;
-            float theta = m_phase - waves * along - 0.8f * down;
-            float a = amplitude * along;
-            float sin = MathF.Sin(theta), cos = MathF.Cos(theta);
-            m_work[i] = new Vector3(
-                p.X * (1f - shrink) + 0.25f * a * cos,
-                p.Y - sag * along * along * (0.7f + 0.3f * down) + 0.3f * a * sin,
-                a * sin);
+            float down = (float)r / FlagModel.Rows;
+            Vector3 previous = m_rest[FlagModel.Index(0, r)];
+            m_work[FlagModel.Index(0, r)] = previous;
+            for (int c = 1; c <= FlagModel.Columns; c++)
+            {
+                int i = FlagModel.Index(c, r);
+                float along = (float)c / FlagModel.Columns;
+                float theta = m_phase - waves * along - 0.8f * down;
+                float a = amplitude * along;
+                float y = m_rest[i].Y - sag * along * along * (0.7f + 0.3f * down) + 0.3f * a * MathF.Cos(theta);
+                float z = a * MathF.Sin(theta);
+                // The cloth does not stretch: each step along a row keeps its length, the folds taking it from x.
+                float dy = y - previous.Y, dz = z - previous.Z;
+                float dx = MathF.Sqrt(Math.Max(segment * segment - dy * dy - dz * dz, 0.09f * segment * segment));
+                previous = new Vector3(previous.X - dx, y, z);
+                m_work[i] = previous;
+            }
         }
         m_mesh.vertices = m_work;
         m_mesh.RecalculateNormals();
