@@ -12,7 +12,7 @@ public static class TrailTemplates
 
     private static readonly (string name, Ribbon[] ribbons)[] m_trails =
     [
-        ("trail.basic", [new(0f, 0.5f, 0.22f, 0.03f, new(0.93f, 0.97f, 1f, 0.9f), new(0.55f, 0.75f, 1f, 0f))]),
+        ("trail.basic", [new(0f, 0.5f, 0.22f, 0.03f, new(0.86f, 0.94f, 1f, 0.95f), new(0.42f, 0.66f, 1f, 0f))]),
         ("trail.rainbow",
         [
             Band(0.1375f, new(0.95f, 0.22f, 0.2f)), Band(0.0825f, new(1f, 0.56f, 0.12f)), Band(0.0275f, new(1f, 0.88f, 0.2f)),
@@ -23,8 +23,8 @@ public static class TrailTemplates
             new(0f, 0.45f, 0.16f, 0.02f, new(1f, 0.58f, 0.14f, 0.95f), new(1f, 0.9f, 0.3f, 0f)),
             new(0.11f, 0.3f, 0.04f, 0.01f, new(1f, 0.97f, 0.7f, 1f), new(1f, 0.82f, 0.2f, 0f)),
         ]),
-        ("trail.bubbles", [new(0f, 0.55f, 0.28f, 0.18f, new(0.62f, 0.84f, 1f, 0.7f), new(0.82f, 0.94f, 1f, 0f))]),
-        ("trail.smoke", [new(0f, 0.7f, 0.22f, 0.5f, new(0.95f, 0.95f, 0.97f, 0.75f), new(0.7f, 0.72f, 0.76f, 0f))]),
+        ("trail.bubbles", [new(0f, 0.55f, 0.28f, 0.18f, new(0.42f, 0.74f, 1f, 0.8f), new(0.7f, 0.9f, 1f, 0f))]),
+        ("trail.smoke", [new(0f, 0.7f, 0.22f, 0.5f, new(0.84f, 0.85f, 0.88f, 0.85f), new(0.6f, 0.62f, 0.66f, 0f))]),
         ("trail.notes", [new(0f, 0.7f, 0.07f, 0.05f, new(0.25f, 0.6f, 1f, 1f), new(1f, 0.36f, 0.66f, 0f))]),
         ("trail.stardust",
         [
