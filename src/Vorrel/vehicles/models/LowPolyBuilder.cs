@@ -165,6 +165,8 @@ internal sealed class LowPolyBuilder
     private Vector2[] ProjectedUv()
     {
         var uv = new Vector2[m_vertices.Count];
+        // Depth is centred in the frame for ends and tops, so they take the middle of the picture.
+        Vector2 middle = m_uvMin + m_uvSize * 0.5f;
         foreach (List<int> triangles in m_submeshes)
         {
             for (int t = 0; t + 2 < triangles.Count; t += 3)
@@ -175,7 +177,7 @@ internal sealed class LowPolyBuilder
                 for (int k = 0; k < 3; k++)
                 {
                     Vector3 v = m_vertices[triangles[t + k]];
-                    Vector2 p = az >= ax && az >= ay ? new Vector2(v.X, v.Y) : ax >= ay ? new Vector2(v.Z, v.Y) : new Vector2(v.X, v.Z);
+                    Vector2 p = az >= ax && az >= ay ? new Vector2(v.X, v.Y) : ax >= ay ? new Vector2(v.Z + middle.X, v.Y) : new Vector2(v.X, v.Z + middle.Y);
                     uv[triangles[t + k]] = (p - m_uvMin) / m_uvSize;
                 }
             }

@@ -24,8 +24,8 @@ internal static class RocketModel
         [
             new(1.62f, -0.20f),
             new(1.70f, -0.12f),
-            new(1.62f, -0.04f),
-            new(0.50f, 0.26f),
+            new(1.62f, 0.0f),
+            new(0.50f, 0.28f),
             new(-0.60f, 0.38f),
             new(-1.36f, 0.42f),
             new(-1.48f, 0.32f),
