@@ -64,14 +64,14 @@ internal static class CarMaterials
 
     public static Material Cloth() => new("flag.cloth") { vertexColors = true, doubleSided = true };
 
-    /// A plain paint is its colour; a patterned one draws its picture (the colour then only sets a faint glow).
+    /// A plain paint is its colour; a patterned one draws its picture under a neutral glow, so that an opponent's
+    /// grey tint over it stays grey.
     private static Material Paint(string name, Color color)
     {
-        var emission = new Color(color.r * 0.08f, color.g * 0.08f, color.b * 0.08f);
         if (PaintPatterns.For(name) is not { } pattern)
         {
-            return new Material(name) { color = color, emission = emission };
+            return new Material(name) { color = color, emission = new Color(color.r * 0.08f, color.g * 0.08f, color.b * 0.08f) };
         }
-        return new Material(name) { color = Color.white, mainTexture = pattern, emission = emission };
+        return new Material(name) { color = Color.white, mainTexture = pattern, emission = new Color(0.06f, 0.06f, 0.06f) };
     }
 }
