@@ -29,7 +29,7 @@ public static class CarTemplates
         {
             ContentRegistry.AddMaterial(paint);
         }
-        ContentRegistry.AddTemplate(new Template<CarBody>("car.beetle", BuildBeetle));
+        CarModels.Register();
         ContentRegistry.AddTemplate(new Template<Transform>("wheel.standard", BuildStandardWheel));
         FlagTemplates.Register();
         ContentRegistry.AddTemplate(new Template<Trail>("trail.wheel", BuildWheelTrail));
@@ -130,17 +130,6 @@ public static class CarTemplates
         source.playOnAwake = false;
         source.volume = 0f;
         return source;
-    }
-
-    private static CarBody BuildBeetle()
-    {
-        var go = new GameObject("car.beetle");
-        MeshRenderer renderer = CarEffects.AddMesh(go, BeetleModel.Build(), CarMaterials.BodyPaint("mat.body.classic"));
-        renderer.sharedMaterials = CarMaterials.BeetleSet();
-        CarBody body = go.AddComponent<CarBody>();
-        body.m_renderer = renderer;
-        body.flagTransform = Child(go, "FlagAnchor", BeetleModel.flagAnchor).transform;
-        return body;
     }
 
     private static Transform BuildStandardWheel()
