@@ -38,4 +38,16 @@ public sealed class CarBody : Component
         materials[0] = paint;
         m_renderer.sharedMaterials = materials;
     }
+
+    protected override void Start()
+    {
+        // An opponent's body is tinted grey through "_Color" right after Init. Over a patterned paint that tint
+        // would only darken the colours, so the pattern is swapped for its grey shades: the car reads greyed,
+        // its motif still showing.
+        if (m_renderer?.sharedMaterial is { mainTexture: { } pattern } paint && paint.color != Color.white
+            && PaintPatterns.IsPattern(pattern))
+        {
+            paint.mainTexture = PaintPatterns.Greyed(pattern);
+        }
+    }
 }

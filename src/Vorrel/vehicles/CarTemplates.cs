@@ -29,9 +29,9 @@ public static class CarTemplates
         {
             ContentRegistry.AddMaterial(paint);
         }
-        ContentRegistry.AddTemplate(new Template<CarBody>("car.beetle", BuildBeetle));
+        CarModels.Register();
         WheelTemplates.Register();
-        ContentRegistry.AddTemplate(new Template<Flag>("flag.checkered", BuildCheckeredFlag));
+        FlagTemplates.Register();
         ContentRegistry.AddTemplate(new Template<Trail>("trail.wheel", BuildWheelTrail));
         ContentRegistry.AddTemplate(new Template<CarController>(PlayerCar, BuildPlayerCar));
     }
@@ -130,27 +130,6 @@ public static class CarTemplates
         source.playOnAwake = false;
         source.volume = 0f;
         return source;
-    }
-
-    private static CarBody BuildBeetle()
-    {
-        var go = new GameObject("car.beetle");
-        MeshRenderer renderer = CarEffects.AddMesh(go, BeetleModel.Build(), CarMaterials.BodyPaint("mat.body.classic"));
-        renderer.sharedMaterials = CarMaterials.BeetleSet();
-        CarBody body = go.AddComponent<CarBody>();
-        body.m_renderer = renderer;
-        body.flagTransform = Child(go, "FlagAnchor", BeetleModel.flagAnchor).transform;
-        return body;
-    }
-
-    private static Flag BuildCheckeredFlag()
-    {
-        var go = new GameObject("flag.checkered");
-        Flag flag = go.AddComponent<Flag>();
-        flag.m_flagBarRenderer = CarEffects.AddMesh(Child(go, "Bar", Vector3.Zero), FlagModel.Pole(), CarMaterials.Silver());
-        flag.m_flagRenderer = CarEffects.AddMesh(Child(go, "Cloth", Vector3.Zero),
-            FlagModel.Cloth(new Color(0.08f, 0.08f, 0.1f), new Color(0.96f, 0.96f, 0.94f)), CarMaterials.Cloth());
-        return flag;
     }
 
     private static Trail BuildWheelTrail()

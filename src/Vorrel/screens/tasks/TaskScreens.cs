@@ -23,9 +23,11 @@ public static class TaskScreens
 
         RectTransform badge = UIKit.Rect("Badge", root, new Vector2(0f, 1f), new Vector2(170f, 64f), new Vector2(85f, -32f));
         Image badgeImage = UIKit.Panel(badge, UIKit.card with { a = 0.9f }, UIKit.PillRadius / 2, catchesPointer: false);
-        UIKit.Label(UIKit.Stretch("Text", badge), "任务", UIKit.SmallSize, UIKit.accent);
+        Text caption = UIKit.Label(UIKit.Stretch("Text", badge), "任务", UIKit.SmallSize, UIKit.accent);
         panel.m_image = badgeImage;
-        badge.gameObject.AddComponent<CanvasGroup>();
+        BadgeCaption follow = badge.gameObject.AddComponent<BadgeCaption>();
+        follow.badge = badgeImage;
+        follow.caption = caption;
 
         RectTransform list = UIKit.Stretch("List", root, 0f, 0f, 0f, 0f);
         CanvasGroup group = list.gameObject.AddComponent<CanvasGroup>();

@@ -7,12 +7,12 @@ namespace Vorrel;
 /// bumpers, lamps and a white roundel on the door. Built around the chassis origin, wheels at (±0.95, -0.4).
 internal static class BeetleModel
 {
-    public const int Paint = 0;
-    public const int Glass = 1;
-    public const int Trim = 2;
-    public const int Lamp = 3;
-    public const int Decal = 4;
-    public const int Tail = 5;
+    private const int Paint = CarParts.Paint;
+    private const int Glass = CarParts.Glass;
+    private const int Trim = CarParts.Trim;
+    private const int Lamp = CarParts.Lamp;
+    private const int Decal = CarParts.Decal;
+    private const int Tail = CarParts.Tail;
 
     /// Half the body's width (its depth along z).
     public const float HalfWidth = 0.72f;
@@ -54,7 +54,7 @@ internal static class BeetleModel
 
     public static Mesh Build()
     {
-        var b = new LowPolyBuilder(6);
+        LowPolyBuilder b = CarParts.Builder();
         float zn = -HalfWidth, zf = HalfWidth;
 
         b.BeveledPrism(Paint, Profile(), zn, zf, 0.09f);
@@ -68,8 +68,8 @@ internal static class BeetleModel
         b.CapNear(Decal, [new(0.20f, 0.47f), new(0.25f, 0.50f), new(-0.02f, 0.74f), new(-0.10f, 0.74f)], zn - 0.006f);
 
         // Rear window and windscreen laid on the slopes, and the roof's glass-free top stays paint.
-        SlopePane(b, new Vector2(-0.84f, 0.76f), new Vector2(-1.08f, 0.56f), 0.55f);
-        SlopePane(b, new Vector2(0.47f, 0.40f), new Vector2(0.24f, 0.67f), 0.55f);
+        CarParts.SlopePane(b, new Vector2(-0.84f, 0.76f), new Vector2(-1.08f, 0.56f), 0.55f);
+        CarParts.SlopePane(b, new Vector2(0.47f, 0.40f), new Vector2(0.24f, 0.67f), 0.55f);
 
         // Bumpers, running board and the door handle.
         b.Box(Trim, new Vector3(-1.58f, -0.34f, zn + 0.04f), new Vector3(-1.36f, -0.17f, zf - 0.04f));
@@ -80,38 +80,13 @@ internal static class BeetleModel
         // Lamps: round headlamp on the front fender, red tail lamps on the rear, both sides.
         foreach (float z in new[] { zn + 0.22f, zf - 0.22f })
         {
-            Lens(b, Lamp, new Vector2(1.40f, 0.10f), 0.11f, z, 0f, 0.12f);
-            Lens(b, Tail, new Vector2(-1.44f, 0.02f), 0.08f, z, 180f, 0.1f);
+            CarParts.Lens(b, Lamp, new Vector2(1.40f, 0.10f), 0.11f, z, 0f, 0.12f);
+            CarParts.Lens(b, Tail, new Vector2(-1.44f, 0.02f), 0.08f, z, 180f, 0.1f);
         }
 
         // The roundel on the door: a white disc with a thin paint-coloured ring left around it.
         b.CapNear(Decal, LowPolyBuilder.Circle(new Vector2(-0.05f, 0.04f), 0.21f, 12, 15f), zn - 0.004f);
 
         return b.Build("car.beetle");
-    }
-
-    /// A pane of glass laid over a sloped wall of the body from p to q, across the middle of the car.
-    private static void SlopePane(LowPolyBuilder b, Vector2 p, Vector2 q, float halfSpan)
-    {
-        Vector2 edge = q - p;
-        Vector2 outward = Vector2.Normalize(new Vector2(edge.Y, -edge.X)) * 0.01f;
-        Vector3 a = new(p.X + outward.X, p.Y + outward.Y, -halfSpan), c = new(q.X + outward.X, q.Y + outward.Y, halfSpan);
-        b.Quad(Glass, a, new Vector3(q.X + outward.X, q.Y + outward.Y, -halfSpan), c, new Vector3(p.X + outward.X, p.Y + outward.Y, halfSpan));
-    }
-
-    /// A short octagonal lamp sticking out of the body along x (angle 0: forwards, 180: backwards).
-    private static void Lens(LowPolyBuilder b, int submesh, Vector2 centre, float radius, float z, float angle, float depth)
-    {
-        // Built as a prism along z in a local frame, then turned to face along x.
-        Vector2[] disc = LowPolyBuilder.Circle(Vector2.Zero, radius, 8, 22.5f);
-        float dir = angle == 0f ? 1f : -1f;
-        for (int i = 0; i < disc.Length; i++)
-        {
-            Vector2 p = disc[i], q = disc[(i + 1) % disc.Length];
-            Vector3 Map(Vector2 v, float along) => new(centre.X + dir * along, centre.Y + v.Y, z + v.X * dir);
-            // Side of the lamp and its face.
-            b.Quad(submesh, Map(p, 0f), Map(p, depth), Map(q, depth), Map(q, 0f));
-            b.Triangle(submesh, new Vector3(centre.X + dir * depth, centre.Y, z), Map(q, depth), Map(p, depth));
-        }
     }
 }

@@ -43,8 +43,8 @@ internal static class CarMaterials
         return Paint(m_paints[0].name, m_paints[0].color);
     }
 
-    /// The beetle's submesh materials: paint, glass, trim, head lamps, decals, tail lamps.
-    public static Material[] BeetleSet() =>
+    /// The submesh materials every car body shares: paint, glass, trim, head lamps, decals, tail lamps.
+    public static Material[] CarSet() =>
     [
         BodyPaint("mat.body.classic"),
         new Material("car.glass") { color = new Color(0.2f, 0.3f, 0.42f), emission = new Color(0.05f, 0.08f, 0.12f), doubleSided = true },
@@ -64,6 +64,14 @@ internal static class CarMaterials
 
     public static Material Cloth() => new("flag.cloth") { vertexColors = true, doubleSided = true };
 
-    private static Material Paint(string name, Color color) =>
-        new(name) { color = color, emission = new Color(color.r * 0.08f, color.g * 0.08f, color.b * 0.08f) };
+    /// A plain paint is its colour; a patterned one draws its picture under a neutral glow, so that an opponent's
+    /// grey tint over it stays grey.
+    private static Material Paint(string name, Color color)
+    {
+        if (PaintPatterns.For(name) is not { } pattern)
+        {
+            return new Material(name) { color = color, emission = new Color(color.r * 0.08f, color.g * 0.08f, color.b * 0.08f) };
+        }
+        return new Material(name) { color = Color.white, mainTexture = pattern, emission = new Color(0.06f, 0.06f, 0.06f) };
+    }
 }

@@ -11,6 +11,9 @@ internal sealed class LowPolyBuilder
     private readonly List<Vector3> m_vertices = [];
     private readonly List<Color> m_colors = [];
     private readonly List<List<int>> m_submeshes = [];
+    private Vector2 m_uvMin;
+    private Vector2 m_uvSize;
+    private bool m_projectSides;
 
     public LowPolyBuilder(int submeshCount)
     {
@@ -18,6 +21,17 @@ internal sealed class LowPolyBuilder
         {
             m_submeshes.Add([]);
         }
+    }
+
+    /// Gives every vertex texture coordinates projected from the side: u runs along x over [min.x, min.x + size.x],
+    /// v along y, so one picture spreads over the whole side of any model built in the same frame (ends and tops
+    /// are projected along their own axis at the same scale).
+    public LowPolyBuilder ProjectSides(Vector2 min, Vector2 size)
+    {
+        m_uvMin = min;
+        m_uvSize = size;
+        m_projectSides = true;
+        return this;
     }
 
     /// A triangle wound clockwise as seen from the side it faces.
@@ -132,6 +146,10 @@ internal sealed class LowPolyBuilder
             colors = m_colors.ToArray(),
             subMeshCount = m_submeshes.Count,
         };
+        if (m_projectSides)
+        {
+            mesh.uv = ProjectedUv();
+        }
         for (int i = 0; i < m_submeshes.Count; i++)
         {
             mesh.SetTriangles(m_submeshes[i], i);
@@ -139,6 +157,32 @@ internal sealed class LowPolyBuilder
         mesh.RecalculateNormals();
         mesh.RecalculateBounds();
         return mesh;
+    }
+
+    /// Each face takes its coordinates along its main axis: sides from (x, y), ends from (z, y), tops and
+    /// bottoms from (x, z), all at the same scale, so a picture reads on every face instead of smearing into
+    /// stripes. Faces own their vertices, so one face's choice never disturbs another's.
+    private Vector2[] ProjectedUv()
+    {
+        var uv = new Vector2[m_vertices.Count];
+        // Depth is centred in the frame for ends and tops, so they take the middle of the picture.
+        Vector2 middle = m_uvMin + m_uvSize * 0.5f;
+        foreach (List<int> triangles in m_submeshes)
+        {
+            for (int t = 0; t + 2 < triangles.Count; t += 3)
+            {
+                Vector3 a = m_vertices[triangles[t]], b = m_vertices[triangles[t + 1]], c = m_vertices[triangles[t + 2]];
+                Vector3 n = Vector3.Cross(b - a, c - a);
+                float ax = MathF.Abs(n.X), ay = MathF.Abs(n.Y), az = MathF.Abs(n.Z);
+                for (int k = 0; k < 3; k++)
+                {
+                    Vector3 v = m_vertices[triangles[t + k]];
+                    Vector2 p = az >= ax && az >= ay ? new Vector2(v.X, v.Y) : ax >= ay ? new Vector2(v.Z + middle.X, v.Y) : new Vector2(v.X, v.Z + middle.Y);
+                    uv[triangles[t + k]] = (p - m_uvMin) / m_uvSize;
+                }
+            }
+        }
+        return uv;
     }
 
     /// A regular polygon, counter-clockwise, starting at angle start (degrees).

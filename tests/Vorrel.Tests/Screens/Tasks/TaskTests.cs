@@ -100,6 +100,9 @@ public class TaskTests
         Assert.Equal(80, flow.level.currencyCount);
         Assert.Equal(2, tasks.finishTask);
         Assert.Equal(1f, tasks.m_taskCanvasGroup!.alpha, 3);
+        // The badge has faded with its caption, so no word lingers over the rows.
+        Engine.UI.Text caption = tasks.m_image!.GetComponentInChildren<Engine.UI.Text>()!;
+        Assert.Equal(0f, caption.color.a, 3);
         TaskItem open = Assert.Single(tasks.taskItems, item => item.gameObject.activeSelf);
         Assert.Equal(2, open._taskDate!.taskID);
 
