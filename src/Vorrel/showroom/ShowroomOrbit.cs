@@ -7,8 +7,8 @@ namespace Vorrel.Showroom;
 public sealed class ShowroomOrbit : Component
 {
     public Vector3 centre;
-    public float radius = 0.9f;
-    public float speed = 3.2f;
+    public float radius = 1.1f;
+    public float speed = 4.5f;
 
     protected override void Update()
     {

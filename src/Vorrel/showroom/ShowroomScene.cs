@@ -53,7 +53,8 @@ public static class ShowroomScene
     internal static void Populate(GameAssets assets)
     {
         BuildCars(assets, ApplicationManager.config.game);
-        Row(assets.unlockableRealistWheelScriptableArray, WheelRowY, 1.9f, (item, at) => Wheel(item, at, "Wheel"));
+        // Wheels and flags shown larger than on a car, so rims and pictures can be judged.
+        Row(assets.unlockableRealistWheelScriptableArray, WheelRowY, 1.9f, (item, at) => Enlarge(Wheel(item, at, "Wheel"), 1.8f));
         Row(assets.unlockableRealistFlagScriptableArray, FlagRowY, 1.9f, FlagAt);
         Row(assets.unlockableRealistFxScriptableArray, TrailRowY, 2.6f, TrailAt);
         Debug.Log("Showroom ready");
@@ -123,12 +124,22 @@ public static class ShowroomScene
         return wheel;
     }
 
+    static void Enlarge(Transform? model, float scale)
+    {
+        if (model != null)
+        {
+            model.localScale = new Vector3(scale, scale, scale);
+        }
+    }
+
     static void FlagAt(UnlockableContentScriptable item, Vector3 at)
     {
         if (item.contentToLoadGO is { } name && ContentRegistry.GetTemplate<Flag>(name) is { } template)
         {
             // Stood on its foot, the cloth streaming to the left as on a car driving right.
-            template.Instantiate(at + new Vector3(0.4f, -0.6f, 0f), Quaternion.Identity).Init(false, null);
+            Flag flag = template.Instantiate(at + new Vector3(0.55f, -0.9f, 0f), Quaternion.Identity);
+            flag.Init(false, null);
+            Enlarge(flag.transform, 1.4f);
         }
     }
 
