@@ -2,9 +2,14 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Vorrel.Engine.Desktop.Rendering;
 
-/// The buffers of one engine mesh on the GPU, rebuilt when the mesh's version changes.
+/// The buffers of one engine mesh on the GPU, refreshed when the mesh's version changes: a mesh whose
+/// triangles and vertex count stay (a squeezed tyre, a waving cloth) has its vertex buffer refilled in place,
+/// anything else is rebuilt.
 public sealed class GpuMesh : IDisposable
 {
+    MeshVertex[] m_data = [];
+    int m_topologyVersion = -1;
+
     public GpuMesh(GraphicsDevice device, Mesh mesh)
     {
         this.device = device;
@@ -21,29 +26,41 @@ public sealed class GpuMesh : IDisposable
 
     public void Upload(Mesh mesh)
     {
+        version = mesh.version;
+        int count = mesh.vertexCount;
+        if (mesh.topologyVersion == m_topologyVersion && vertices != null && count == m_data.Length)
+        {
+            Fill(mesh);
+            // Changing meshes change again: a dynamic buffer takes the frequent writes.
+            if (vertices is not DynamicVertexBuffer)
+            {
+                vertices.Dispose();
+                vertices = new DynamicVertexBuffer(device, MeshVertex.declaration, count, BufferUsage.WriteOnly);
+            }
+            vertices.SetData(m_data);
+            return;
+        }
+        Rebuild(mesh);
+    }
+
+    void Rebuild(Mesh mesh)
+    {
         vertices?.Dispose();
         indices?.Dispose();
         vertices = null;
         indices = null;
-        version = mesh.version;
-        ReadOnlySpan<System.Numerics.Vector3> pos = mesh.vertexSpan;
-        ReadOnlySpan<System.Numerics.Vector3> nor = mesh.normalSpan;
-        ReadOnlySpan<System.Numerics.Vector2> uv = mesh.uvSpan;
-        ReadOnlySpan<Color> col = mesh.colorSpan;
+        m_topologyVersion = mesh.topologyVersion;
         submeshes = new (int, int)[mesh.subMeshCount];
-        if (pos.Length == 0)
+        int count = mesh.vertexCount;
+        if (m_data.Length != count)
+        {
+            m_data = new MeshVertex[count];
+        }
+        if (count == 0)
         {
             return;
         }
-        var data = new MeshVertex[pos.Length];
-        for (int i = 0; i < pos.Length; i++)
-        {
-            data[i].position = pos[i].ToXna();
-            data[i].normal = i < nor.Length ? nor[i].ToXna() : new Microsoft.Xna.Framework.Vector3(0f, 0f, -1f);
-            // Texture rows run bottom-up in the engine and top-down on the GPU.
-            data[i].uv = i < uv.Length ? new Microsoft.Xna.Framework.Vector2(uv[i].X, 1f - uv[i].Y) : default;
-            data[i].color = i < col.Length ? col[i].ToXna() : Microsoft.Xna.Framework.Color.White;
-        }
+        Fill(mesh);
         var all = new List<int>();
         for (int s = 0; s < mesh.subMeshCount; s++)
         {
@@ -54,12 +71,29 @@ public sealed class GpuMesh : IDisposable
                 all.Add(index);
             }
         }
-        vertices = new VertexBuffer(device, MeshVertex.declaration, data.Length, BufferUsage.WriteOnly);
-        vertices.SetData(data);
+        vertices = new VertexBuffer(device, MeshVertex.declaration, count, BufferUsage.WriteOnly);
+        vertices.SetData(m_data);
         if (all.Count > 0)
         {
             indices = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, all.Count, BufferUsage.WriteOnly);
             indices.SetData(all.ToArray());
+        }
+    }
+
+    void Fill(Mesh mesh)
+    {
+        ReadOnlySpan<System.Numerics.Vector3> pos = mesh.vertexSpan;
+        ReadOnlySpan<System.Numerics.Vector3> nor = mesh.normalSpan;
+        ReadOnlySpan<System.Numerics.Vector2> uv = mesh.uvSpan;
+        ReadOnlySpan<Color> col = mesh.colorSpan;
+        MeshVertex[] data = m_data;
+        for (int i = 0; i < pos.Length; i++)
+        {
+            data[i].position = pos[i].ToXna();
+            data[i].normal = i < nor.Length ? nor[i].ToXna() : new Microsoft.Xna.Framework.Vector3(0f, 0f, -1f);
+            // Texture rows run bottom-up in the engine and top-down on the GPU.
+            data[i].uv = i < uv.Length ? new Microsoft.Xna.Framework.Vector2(uv[i].X, 1f - uv[i].Y) : default;
+            data[i].color = i < col.Length ? col[i].ToXna() : Microsoft.Xna.Framework.Color.White;
         }
     }
 

@@ -23,6 +23,10 @@ public sealed class Mesh
     /// Bumped on every change so the backend knows to upload the geometry again.
     public int version { get; private set; }
 
+    /// Bumped only when the triangles or the vertex count change, so a backend can refill a deformed mesh's
+    /// vertex buffer in place instead of rebuilding it.
+    public int topologyVersion { get; private set; }
+
     /// GPU buffers the backend made for this mesh.
     internal object? backendData { get; set; }
 
@@ -42,6 +46,7 @@ public sealed class Mesh
             else
             {
                 m_vertices = (Vector3[])value.Clone();
+                topologyVersion++;
             }
             Changed();
         }
@@ -93,6 +98,7 @@ public sealed class Mesh
         {
             m_submeshes.Clear();
             m_submeshes.Add(CheckIndices(value ?? []));
+            topologyVersion++;
             Changed();
         }
     }
@@ -111,6 +117,7 @@ public sealed class Mesh
             {
                 m_submeshes.RemoveRange(value, m_submeshes.Count - value);
             }
+            topologyVersion++;
             Changed();
         }
     }
@@ -149,6 +156,7 @@ public sealed class Mesh
             throw new ArgumentOutOfRangeException(nameof(submesh), submesh, $"The mesh has {m_submeshes.Count} submeshes.");
         }
         m_submeshes[submesh] = CheckIndices(indices ?? []);
+        topologyVersion++;
         Changed();
     }
 
@@ -165,6 +173,7 @@ public sealed class Mesh
         m_submeshes.Clear();
         m_submeshes.Add([]);
         m_bounds = default;
+        topologyVersion++;
         Changed();
     }
 

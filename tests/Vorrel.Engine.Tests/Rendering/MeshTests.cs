@@ -42,4 +42,24 @@ public class MeshTests
         mesh.uv = [Vector2.Zero, Vector2.UnitY, Vector2.UnitX];
         Assert.True(mesh.version > before);
     }
+
+    [Fact]
+    public void Only_new_triangles_or_a_new_vertex_count_change_the_topology()
+    {
+        var mesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX] };
+        mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
+        int topology = mesh.topologyVersion;
+
+        // A deformation: same count, new positions, colours and normals.
+        mesh.vertices = [Vector3.One, Vector3.UnitY, Vector3.UnitX];
+        mesh.colors = [Color.red, Color.red, Color.red];
+        mesh.RecalculateNormals();
+        Assert.Equal(topology, mesh.topologyVersion);
+
+        mesh.vertices = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX, Vector3.One];
+        Assert.True(mesh.topologyVersion > topology);
+        topology = mesh.topologyVersion;
+        mesh.SetTriangles(new[] { 0, 1, 3 }, 0);
+        Assert.True(mesh.topologyVersion > topology);
+    }
 }
