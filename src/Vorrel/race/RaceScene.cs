@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.Audio;
 using Vorrel.Engine.UI;
@@ -49,7 +48,7 @@ public static class RaceScene
         AudioMixer mixer = ApplicationManager.assets.audioMixer;
         BuildSoundManager(library, mixer);
         BuildUISounds(library, mixer);
-        BuildEffects(cameraObject.transform);
+        BuildEffects();
 
         new GameObject(nameof(RaceDirector)).AddComponent<RaceDirector>();
     }
@@ -91,7 +90,7 @@ public static class RaceScene
         return source;
     }
 
-    private static void BuildEffects(Transform camera)
+    private static void BuildEffects()
     {
         GameObject canvasObject = RectTransform.CreateObject("FXCanvas");
         Canvas canvas = canvasObject.AddComponent<Canvas>();
@@ -104,23 +103,6 @@ public static class RaceScene
         fx.m_fadeImg = image;
         fx.m_fadeColors = [new Color(0.04f, 0.05f, 0.08f, 0f), new Color(0.04f, 0.05f, 0.08f, 1f)];
 
-        var coins = new GameObject("CoinBurst");
-        coins.transform.SetParent(camera, false);
-        coins.transform.localPosition = new Vector3(0f, 2.5f, 9f);
-        ParticleSystem ps = coins.AddComponent<ParticleSystem>();
-        ps.main.loop = false;
-        ps.main.playOnAwake = false;
-        ps.main.duration = 0.8f;
-        ps.main.startLifetime = new MinMaxFloat(0.6f, 1.1f);
-        ps.main.startSpeed = new MinMaxFloat(3f, 6f);
-        ps.main.startSize = new MinMaxFloat(0.18f, 0.3f);
-        ps.main.startColor = new Color(1f, 0.84f, 0.2f);
-        ps.main.startColorMax = new Color(1f, 0.65f, 0.1f);
-        ps.main.gravityModifier = 0.8f;
-        ps.emission.rateOverTime = 0f;
-        ps.shape.shapeType = ParticleSystemShapeType.Cone;
-        ps.shape.angle = 30f;
-        ps.material = new Material("mat.coin") { renderMode = RenderMode.Transparent, lit = false };
-        fx.m_moneyPS = ps;
+        fx.m_moneyPS = CoinBurst.Build(canvasObject.transform);
     }
 }

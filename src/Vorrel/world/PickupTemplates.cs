@@ -57,8 +57,8 @@ public static class PickupTemplates
         Part(root.transform, "Banner", PickupMeshes.cube, banner, new Vector3(0f, 6.6f, 0f), new Vector3(0.35f, 1f, 5.1f));
         Part(root.transform, "FlagFront", PickupMeshes.chevron, Lit("mat.checkpoint.flag", m_gold, 0.2f),
             new Vector3(0.35f, 7.6f, -2.4f), new Vector3(0.8f, 0.5f, 0.2f));
-        checkpoint.m_listPS[0] = Confetti(root.transform, new Vector3(0f, 6.6f, -2.4f), 40, false);
-        checkpoint.m_listPS[1] = Confetti(root.transform, new Vector3(0f, 6.6f, 2.4f), 40, false);
+        checkpoint.m_listPS[0] = EffectParticles.Confetti(root.transform, "ConfettiFront", new Vector3(0f, 7f, -2.4f), 48, 8f, false);
+        checkpoint.m_listPS[1] = EffectParticles.Confetti(root.transform, "ConfettiBack", new Vector3(0f, 7f, 2.4f), 48, 8f, false);
         return checkpoint;
     }
 
@@ -71,9 +71,12 @@ public static class PickupTemplates
         Diamond diamond = root.AddComponent<Diamond>();
         diamond.m_speed = 140f;
 
-        GameObject gem = Part(root.transform, "Gem", PickupMeshes.gem, Lit("mat.gem", m_gemColor, 0.35f), Vector3.Zero, new Vector3(1.1f, 1.1f, 1.1f));
-        gem.AddComponent<PickupSpin>();
-        diamond.m_diamondTFM = gem.transform;
+        // Only the cut stone inside the holder spins; the holder takes the collect punch and shrink.
+        var holder = new GameObject("Gem");
+        holder.transform.SetParent(root.transform, false);
+        GameObject stone = Part(holder.transform, "Stone", PickupMeshes.gem, Lit("mat.gem", m_gemColor, 0.35f), Vector3.Zero, new Vector3(1.1f, 1.1f, 1.1f));
+        stone.AddComponent<PickupSpin>();
+        diamond.m_diamondTFM = holder.transform;
 
         var prop = new GameObject("Prop");
         prop.transform.SetParent(root.transform, false);
@@ -88,13 +91,28 @@ public static class PickupTemplates
         halo.SetActive(false);
         diamond.m_specialLevelSpecificGO = halo;
 
-        Material sparkle = Lit("mat.gem.orbit", Color.white, 0.6f);
-        diamond.m_diamondChildLeft = Part(root.transform, "OrbitLeft", PickupMeshes.smallGem, sparkle, new Vector3(-0.85f, 0.2f, 0f), Vector3.One);
-        diamond.m_diamondChildRight = Part(root.transform, "OrbitRight", PickupMeshes.smallGem, sparkle, new Vector3(0.85f, -0.2f, 0f), Vector3.One);
+        Material sparkle = Lit("mat.gem.orbit", new Color(0.75f, 0.97f, 1f), 0.6f);
+        diamond.m_diamondChildLeft = Orbiter(root.transform, holder.transform, "OrbitLeft", sparkle, new Vector3(-0.95f, 0.2f, 0f));
+        diamond.m_diamondChildRight = Orbiter(root.transform, holder.transform, "OrbitRight", sparkle, new Vector3(0.95f, -0.2f, 0f));
 
-        diamond.m_basePS = Sparkles(root.transform);
-        diamond.m_collectPS = Burst(root.transform, 28, m_gemColor);
+        diamond.m_basePS = EffectParticles.Sparkles(root.transform, m_gemColor);
+        diamond.m_collectPS = EffectParticles.CollectBurst(root.transform, 28, m_gemColor);
+        PropTint tint = prop.AddComponent<PropTint>();
+        tint.bursts = [diamond.m_basePS, diamond.m_collectPS];
+        tint.color = m_propColor;
         return diamond;
+    }
+
+    /// An orbiting decoration: the gem keeps its world rotation at (-90, 0, 0), so the small stone inside is turned
+    /// back upright to show its facets rather than its tip.
+    private static GameObject Orbiter(Transform parent, Transform gem, string name, Material material, Vector3 position)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = position;
+        go.AddComponent<PickupFollow>().target = gem;
+        Part(go.transform, "Stone", PickupMeshes.smallGem, material, Vector3.Zero, new Vector3(1.2f, 1.2f, 1.2f), Mathq.Euler(90f, 0f, 0f));
+        return go;
     }
 
     private static CanvasGroup BuildCheckpointText()
@@ -141,18 +159,16 @@ public static class PickupTemplates
             Mathq.Euler(0f, -90f, 0f));
         Part(root.transform, "BannerBack", PickupMeshes.checker, Unlit("mat.checker"), new Vector3(0.2f, 7.4f, 0f), new Vector3(5.6f, 1.4f, 1f),
             Mathq.Euler(0f, 90f, 0f));
-        finish.m_listPS.Add(Confetti(root.transform, new Vector3(0f, 8f, -2.6f), 90, false));
-        finish.m_listPS.Add(Confetti(root.transform, new Vector3(0f, 8f, 2.6f), 90, false));
+        finish.m_listPS.Add(EffectParticles.Confetti(root.transform, "ConfettiFront", new Vector3(0f, 8.2f, -2.6f), 96, 11f, false));
+        finish.m_listPS.Add(EffectParticles.Confetti(root.transform, "ConfettiBack", new Vector3(0f, 8.2f, 2.6f), 96, 11f, false));
         return finish;
     }
 
     private static Transform BuildWinEffect()
     {
+        // A child of the camera: a shower falling from just above the top of the view, wide enough for landscape.
         var root = new GameObject("WinEffect");
-        root.transform.localPosition = new Vector3(0f, 4f, 14f);
-        ParticleSystem ps = Confetti(root.transform, Vector3.Zero, 120, true);
-        ps.emission.SetBursts([new ParticleSystem.Burst(0f, 120), new ParticleSystem.Burst(0.45f, 80)]);
-        ps.shape.radius = 4f;
+        EffectParticles.ConfettiRain(root.transform, "Confetti", new Vector3(0f, 7.2f, 10f), 22f, 200);
         return root.transform;
     }
 
@@ -192,78 +208,5 @@ public static class PickupTemplates
             m_materials[name] = material;
         }
         return material;
-    }
-
-    private static Material ParticleMaterial() => m_materials.TryGetValue("mat.particle", out Material? m) ? m
-        : m_materials["mat.particle"] = new Material("mat.particle") { renderMode = RenderMode.Transparent, lit = false };
-
-    private static ParticleSystem Confetti(Transform parent, Vector3 position, int count, bool playOnAwake)
-    {
-        var go = new GameObject("Confetti");
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = position;
-        ParticleSystem ps = go.AddComponent<ParticleSystem>();
-        ps.main.loop = false;
-        ps.main.playOnAwake = playOnAwake;
-        ps.main.duration = 1.5f;
-        ps.main.startLifetime = new MinMaxFloat(1.2f, 2.2f);
-        ps.main.startSpeed = new MinMaxFloat(4f, 9f);
-        ps.main.startSize = new MinMaxFloat(0.15f, 0.32f);
-        ps.main.startColor = new Color(1f, 0.3f, 0.35f);
-        ps.main.startColorMax = new Color(0.3f, 0.8f, 1f);
-        ps.main.gravityModifier = 0.6f;
-        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts([new ParticleSystem.Burst(0f, count)]);
-        ps.shape.shapeType = ParticleSystemShapeType.Cone;
-        ps.shape.angle = 35f;
-        ps.shape.radius = 0.3f;
-        ps.material = ParticleMaterial();
-        return ps;
-    }
-
-    private static ParticleSystem Sparkles(Transform parent)
-    {
-        var go = new GameObject("Sparkles");
-        go.transform.SetParent(parent, false);
-        ParticleSystem ps = go.AddComponent<ParticleSystem>();
-        ps.main.loop = true;
-        ps.main.startLifetime = new MinMaxFloat(0.5f, 0.9f);
-        ps.main.startSpeed = new MinMaxFloat(0.2f, 0.7f);
-        ps.main.startSize = new MinMaxFloat(0.08f, 0.18f);
-        ps.main.startColor = Color.white;
-        ps.main.startColorMax = m_gemColor;
-        ps.main.maxParticles = 16;
-        ps.emission.rateOverTime = 7f;
-        ps.shape.shapeType = ParticleSystemShapeType.Sphere;
-        ps.shape.radius = 0.6f;
-        ps.sizeOverLifetime.enabled = true;
-        ps.sizeOverLifetime.endMultiplier = 0f;
-        ps.material = ParticleMaterial();
-        return ps;
-    }
-
-    private static ParticleSystem Burst(Transform parent, int count, Color color)
-    {
-        var go = new GameObject("CollectBurst");
-        go.transform.SetParent(parent, false);
-        ParticleSystem ps = go.AddComponent<ParticleSystem>();
-        ps.main.loop = false;
-        ps.main.playOnAwake = false;
-        ps.main.duration = 0.5f;
-        ps.main.startLifetime = new MinMaxFloat(0.35f, 0.7f);
-        ps.main.startSpeed = new MinMaxFloat(3f, 6f);
-        ps.main.startSize = new MinMaxFloat(0.1f, 0.22f);
-        ps.main.startColor = color;
-        ps.main.startColorMax = Color.white;
-        ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        ps.emission.rateOverTime = 0f;
-        ps.emission.SetBursts([new ParticleSystem.Burst(0f, count)]);
-        ps.shape.shapeType = ParticleSystemShapeType.Sphere;
-        ps.shape.radius = 0.3f;
-        ps.sizeOverLifetime.enabled = true;
-        ps.sizeOverLifetime.endMultiplier = 0f;
-        ps.material = ParticleMaterial();
-        return ps;
     }
 }

@@ -44,49 +44,80 @@ internal static class CarEffects
         return smoke;
     }
 
-    /// The boost: a hot flame and sparks from the exhaust and a glowing cone behind the car.
+    /// The boost: a flickering two-tone flame cone, hot puffs and sparks from the exhaust.
     public static GameObject Boost(GameObject go)
     {
         GameObject flame = CarTemplates.Child(go, "Flame", Vector3.Zero);
         flame.transform.localRotation = Mathq.Euler(0f, -90f, 0f);
         ParticleSystem fire = flame.AddComponent<ParticleSystem>();
-        fire.main.startLifetime = new MinMaxFloat(0.15f, 0.3f);
-        fire.main.startSpeed = new MinMaxFloat(3.5f, 6f);
-        fire.main.startSize = new MinMaxFloat(0.22f, 0.36f);
-        fire.main.startColor = new Color(1f, 0.88f, 0.3f, 0.95f);
-        fire.main.startColorMax = new Color(1f, 0.45f, 0.12f, 0.9f);
-        fire.main.maxParticles = 80;
+        fire.main.startLifetime = new MinMaxFloat(0.16f, 0.3f);
+        fire.main.startSpeed = new MinMaxFloat(4f, 7f);
+        fire.main.startSize = new MinMaxFloat(0.34f, 0.52f);
+        fire.main.startColor = new Color(1f, 0.92f, 0.45f);
+        fire.main.startColorMax = new Color(1f, 0.6f, 0.15f);
+        fire.main.maxParticles = 48;
         fire.main.simulationSpace = ParticleSystemSimulationSpace.World;
-        fire.emission.rateOverTime = 90f;
+        fire.emission.rateOverTime = 120f;
         fire.shape.shapeType = ParticleSystemShapeType.Cone;
-        fire.shape.angle = 10f;
-        fire.shape.radius = 0.05f;
+        fire.shape.angle = 9f;
+        fire.shape.radius = 0.06f;
         fire.sizeOverLifetime.enabled = true;
         fire.sizeOverLifetime.startMultiplier = 1f;
-        fire.sizeOverLifetime.endMultiplier = 0.1f;
+        fire.sizeOverLifetime.endMultiplier = 0.25f;
         fire.colorOverLifetime.enabled = true;
         fire.colorOverLifetime.startColor = Color.white;
-        fire.colorOverLifetime.endColor = new Color(1f, 0.3f, 0.1f, 0f);
+        fire.colorOverLifetime.endColor = new Color(1f, 0.25f, 0.1f, 0f);
         fire.material = new Material("car.flame") { renderMode = RenderMode.Transparent, lit = false };
 
-        GameObject glow = CarTemplates.Child(go, "Glow", Vector3.Zero);
-        AddMesh(glow, FlameCone(), new Material("car.flame.glow")
+        GameObject sparkObject = CarTemplates.Child(go, "Sparks", Vector3.Zero);
+        sparkObject.transform.localRotation = Mathq.Euler(-8f, -90f, 0f);
+        ParticleSystem sparks = sparkObject.AddComponent<ParticleSystem>();
+        sparks.main.startLifetime = new MinMaxFloat(0.25f, 0.45f);
+        sparks.main.startSpeed = new MinMaxFloat(5f, 9f);
+        sparks.main.startSize = new MinMaxFloat(0.07f, 0.13f);
+        sparks.main.startColor = new Color(1f, 1f, 0.8f);
+        sparks.main.startColorMax = new Color(1f, 0.75f, 0.2f);
+        sparks.main.gravityModifier = 0.35f;
+        sparks.main.maxParticles = 24;
+        sparks.main.simulationSpace = ParticleSystemSimulationSpace.World;
+        sparks.emission.rateOverTime = 40f;
+        sparks.shape.shapeType = ParticleSystemShapeType.Cone;
+        sparks.shape.angle = 22f;
+        sparks.shape.radius = 0.05f;
+        sparks.colorOverLifetime.enabled = true;
+        sparks.colorOverLifetime.startColor = Color.white;
+        sparks.colorOverLifetime.endColor = new Color(1f, 0.5f, 0.1f, 0f);
+        sparks.material = fire.material;
+
+        GameObject outer = CarTemplates.Child(go, "Glow", Vector3.Zero);
+        AddMesh(outer, FlameCone(1.15f, 0.2f), new Material("car.flame.glow")
         {
-            color = new Color(1f, 0.7f, 0.2f, 0.55f),
-            emission = new Color(1f, 0.6f, 0.2f),
+            color = new Color(1f, 0.62f, 0.16f, 0.6f),
             renderMode = RenderMode.Transparent,
             lit = false,
             doubleSided = true,
         });
+        outer.AddComponent<FlameFlicker>();
+        GameObject core = CarTemplates.Child(go, "Core", Vector3.Zero);
+        MeshRenderer coreRenderer = AddMesh(core, FlameCone(0.6f, 0.11f), new Material("car.flame.core")
+        {
+            color = new Color(1f, 0.97f, 0.75f, 0.95f),
+            renderMode = RenderMode.Transparent,
+            lit = false,
+            doubleSided = true,
+        });
+        // The hot core sits inside the glow: draw it over the glow so it stays bright.
+        coreRenderer.sortingOrder = 1;
+        core.AddComponent<FlameFlicker>().phase = 1.7f;
         return go;
     }
 
     /// A cone pointing backwards (-x) from the exhaust.
-    public static Mesh FlameCone()
+    public static Mesh FlameCone(float length, float radius)
     {
         var b = new LowPolyBuilder(1);
-        Vector2[] ring = LowPolyBuilder.Circle(Vector2.Zero, 0.12f, 8);
-        var tip = new Vector3(-0.75f, 0f, 0f);
+        Vector2[] ring = LowPolyBuilder.Circle(Vector2.Zero, radius, 8);
+        var tip = new Vector3(-length, 0f, 0f);
         for (int i = 0; i < ring.Length; i++)
         {
             Vector2 p = ring[i], q = ring[(i + 1) % ring.Length];
