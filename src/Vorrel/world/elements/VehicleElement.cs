@@ -53,11 +53,16 @@ public sealed class VehicleElement : EnviroElement
     protected override void Update()
     {
         CarController? car = m_carController;
-        if (car == null || car.rigidBody == null)
+        if (car != null && car.rigidBody != null)
         {
-            return;
+            UpdateDust(car.backTireGrounded, car.frontTireGrounded, car.rigidBody.velocity.Length());
         }
-        bool fast = car.rigidBody.velocity.LengthSquared() > DustSpeed * DustSpeed;
+    }
+
+    /// Plays the dust of a grounded tyre while the body moves faster than `DustSpeed`, stops the rest.
+    internal void UpdateDust(bool backGrounded, bool frontGrounded, float bodySpeed)
+    {
+        bool fast = bodySpeed > DustSpeed;
         for (int i = 0; i < m_listPSDust.Count; i++)
         {
             ParticleSystem ps = m_listPSDust[i];
@@ -65,7 +70,7 @@ public sealed class VehicleElement : EnviroElement
             {
                 continue;
             }
-            bool grounded = i < 2 ? car.backTireGrounded : car.frontTireGrounded;
+            bool grounded = i < 2 ? backGrounded : frontGrounded;
             // Emitting, not playing: a stopped system still "plays" while its last puffs fade, and must restart
             // at once when the tyre lands again. The dust has no child systems, and looking them up would allocate.
             if (grounded && fast)
