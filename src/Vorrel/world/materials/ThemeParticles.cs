@@ -19,19 +19,19 @@ internal static class ThemeParticles
     private static DustLook Look(EnviroType type) => type switch
     {
         // Earth and torn grass.
-        EnviroType.Green => new(new Color(0.60f, 0.48f, 0.30f, 0.8f), new Color(0.46f, 0.66f, 0.28f, 0.7f), 0.12f, 0.75f, 0.46f, 1.8f, 24f, 2.2f),
+        EnviroType.Green => new(new Color(0.60f, 0.48f, 0.30f, 0.8f), new Color(0.46f, 0.66f, 0.28f, 0.7f), 0.12f, 0.75f, 0.46f, 1.8f, 43f, 2.2f),
         // Sand thrown up that falls back, a shade deeper than the dry surface so it reads against it.
-        EnviroType.Beach => new(new Color(0.92f, 0.78f, 0.52f, 0.85f), new Color(0.82f, 0.66f, 0.42f, 0.8f), 0.45f, 0.8f, 0.42f, 2.6f, 28f, 1.8f),
+        EnviroType.Beach => new(new Color(0.92f, 0.78f, 0.52f, 0.85f), new Color(0.82f, 0.66f, 0.42f, 0.8f), 0.45f, 0.8f, 0.42f, 2.6f, 50f, 1.8f),
         // A spray of fine snow, faintly blue in its shadowed puffs.
-        EnviroType.Snow => new(new Color(1f, 1f, 1f, 0.95f), new Color(0.74f, 0.84f, 0.98f, 0.9f), 0.35f, 0.85f, 0.36f, 3.2f, 40f, 1.6f),
+        EnviroType.Snow => new(new Color(1f, 1f, 1f, 0.95f), new Color(0.74f, 0.84f, 0.98f, 0.9f), 0.35f, 0.85f, 0.36f, 3.2f, 72f, 1.6f),
         // Grey ash rising with glowing embers among it.
-        EnviroType.Lava => new(new Color(0.30f, 0.27f, 0.26f, 0.85f), new Color(1f, 0.52f, 0.10f, 1f), -0.06f, 0.85f, 0.38f, 1.6f, 28f, 2f),
+        EnviroType.Lava => new(new Color(0.30f, 0.27f, 0.26f, 0.85f), new Color(1f, 0.52f, 0.10f, 1f), -0.06f, 0.85f, 0.38f, 1.6f, 50f, 2f),
         // Fine red dust hanging in the thin air.
-        EnviroType.Mars => new(new Color(0.88f, 0.46f, 0.25f, 0.75f), new Color(0.66f, 0.30f, 0.17f, 0.7f), 0.02f, 1.3f, 0.5f, 1.5f, 24f, 3f),
+        EnviroType.Mars => new(new Color(0.88f, 0.46f, 0.25f, 0.75f), new Color(0.66f, 0.30f, 0.17f, 0.7f), 0.02f, 1.3f, 0.5f, 1.5f, 43f, 3f),
         // Grey grit and salt spray.
-        EnviroType.RockySea => new(new Color(0.56f, 0.58f, 0.54f, 0.8f), new Color(0.88f, 0.93f, 0.95f, 0.75f), 0.2f, 0.75f, 0.42f, 2f, 24f, 2f),
+        EnviroType.RockySea => new(new Color(0.56f, 0.58f, 0.54f, 0.8f), new Color(0.88f, 0.93f, 0.95f, 0.75f), 0.2f, 0.75f, 0.42f, 2f, 43f, 2f),
         // Dark peat and leaf litter.
-        EnviroType.Forest => new(new Color(0.40f, 0.30f, 0.19f, 0.8f), new Color(0.30f, 0.44f, 0.20f, 0.75f), 0.25f, 0.75f, 0.42f, 2f, 24f, 1.8f),
+        EnviroType.Forest => new(new Color(0.40f, 0.30f, 0.19f, 0.8f), new Color(0.30f, 0.44f, 0.20f, 0.75f), 0.25f, 0.75f, 0.42f, 2f, 43f, 1.8f),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
 
@@ -52,7 +52,7 @@ internal static class ThemeParticles
             ps.main.startColor = look.a;
             ps.main.startColorMax = look.b;
             ps.main.gravityModifier = look.gravity;
-            ps.main.maxParticles = 80;
+            ps.main.maxParticles = 120;
             // Puffs stay where they were thrown while the car drives on.
             ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
             ps.emission.rateOverTime = look.rate;
