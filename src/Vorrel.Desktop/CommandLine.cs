@@ -19,7 +19,7 @@ public static class CommandLine
         new("--seed", "N", "seed the shared random generator", (o, v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? Set(() => o.seed = n) : $"--seed needs a whole number, not '{v}'"),
         new("--ads", "MODE", "house ads: normal, always, never, flaky or instant (default normal)", (o, v) => { o.ads = v; return null; }),
         new("--channel", "NAME", "distribution channel reported to the publisher services (default desktop)", (o, v) => { o.channel = v; return null; }),
-        new("--scene", "NAME", "what to run: game (the default) or demo", ApplyScene),
+        new("--scene", "NAME", "what to run: game (the default), showroom (every catalogue model at once) or demo", ApplyScene),
         new("--level", "LEVEL", "race this level: random, short:N or long:N (N from 1)", ApplyLevel),
         new("--theme", "NAME", "force every level's theme: Green, Beach, Snow, Lava, Mars, RockySea or Forest", ApplyTheme),
         new("--equip", "ITEMS", "the car wears these catalogue items, e.g. car:2,body:5,wheel:3,flag:4 (N from 1; the save is not changed)", (o, v) => RaceOptions.ParseEquip(v ?? "", o.equip)),
@@ -108,9 +108,9 @@ public static class CommandLine
 
     static string? ApplyScene(LaunchOptions o, string? v)
     {
-        if (v is not ("game" or "demo"))
+        if (v is not ("game" or "showroom" or "demo"))
         {
-            return $"--scene needs game or demo, not '{v}'";
+            return $"--scene needs game, showroom or demo, not '{v}'";
         }
         o.scene = v;
         return null;

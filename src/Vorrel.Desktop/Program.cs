@@ -5,6 +5,7 @@ using Vorrel.Engine.Hosting;
 using Vorrel.Engine.SceneManagement;
 using Vorrel.Scene;
 using Vorrel.Scene.MainScene.UI;
+using Vorrel.Showroom;
 
 namespace Vorrel.Desktop;
 
@@ -84,6 +85,13 @@ public static class Program
         if (m_scene == "demo")
         {
             DemoScene.Boot(runtime);
+            return;
+        }
+        if (m_scene == "showroom")
+        {
+            runtime.MakeCurrent();
+            SceneManager.SetBuildScenes(ShowroomScene.definition);
+            runtime.ActivateScene(ShowroomScene.definition);
             return;
         }
         runtime.MakeCurrent();

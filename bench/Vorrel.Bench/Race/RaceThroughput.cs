@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vorrel.Engine;
 using Vorrel.Engine.Hosting;
+using Vorrel.Engine.SceneManagement;
 using Vorrel.Scene;
 using Vorrel.Scene.MainScene;
 using Vorrel.Types;
@@ -22,11 +23,18 @@ public static class RaceThroughput
         RaceOptions.autoplay = true;
         RaceOptions.endPause = 0.1f;
         string data = Path.Combine(Path.GetTempPath(), "vorrel-bench-" + Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(new HostOptions { scenes = GameScenes.all, dataPath = data, contentPath = DataPaths.ResolveContentPath(), seed = 11 });
-        host.Start();
-        ApplicationManager.LoadScene(ASceneManager.Scene.MainScene);
-        host.Step(3);
-        RaceDirector director = EngineObject.FindObjectOfType<RaceDirector>()!;
+        // Booted as the executable boots: the first scene's loading panel, then the menu, which the autoplay answers;
+        // ads answer at once so a race's wall time is the race's own.
+        PublisherOptions.Apply("instant", PublisherOptions.DefaultChannel);
+        using var host = new HeadlessHost(new HostOptions { dataPath = data, contentPath = DataPaths.ResolveContentPath(), seed = 11 });
+        host.runtime.MakeCurrent();
+        SceneManager.SetBuildScenes(GameScenes.all);
+        host.runtime.ActivateScene(GameScenes.initScene);
+        RaceDirector? director = null;
+        while ((director = EngineObject.FindObjectOfType<RaceDirector>()) == null)
+        {
+            host.Step();
+        }
 
         var rows = new List<(string result, double sim, double wall, int frames, double bytesPerFrame, int allocatingFrames)>();
         while (rows.Count < races + 1)

@@ -31,7 +31,7 @@ public static class CarTemplates
         }
         ContentRegistry.AddTemplate(new Template<CarBody>("car.beetle", BuildBeetle));
         ContentRegistry.AddTemplate(new Template<Transform>("wheel.standard", BuildStandardWheel));
-        ContentRegistry.AddTemplate(new Template<Flag>("flag.checkered", BuildCheckeredFlag));
+        FlagTemplates.Register();
         ContentRegistry.AddTemplate(new Template<Trail>("trail.wheel", BuildWheelTrail));
         ContentRegistry.AddTemplate(new Template<CarController>(PlayerCar, BuildPlayerCar));
     }
@@ -151,16 +151,6 @@ public static class CarTemplates
         GameObject rim = Child(go, "Rim", Vector3.Zero);
         CarEffects.AddMesh(rim, WheelModel.Rim(), CarMaterials.Silver()).sharedMaterials = [CarMaterials.Silver(), CarMaterials.Hub()];
         return go.transform;
-    }
-
-    private static Flag BuildCheckeredFlag()
-    {
-        var go = new GameObject("flag.checkered");
-        Flag flag = go.AddComponent<Flag>();
-        flag.m_flagBarRenderer = CarEffects.AddMesh(Child(go, "Bar", Vector3.Zero), FlagModel.Pole(), CarMaterials.Silver());
-        flag.m_flagRenderer = CarEffects.AddMesh(Child(go, "Cloth", Vector3.Zero),
-            FlagModel.Cloth(new Color(0.08f, 0.08f, 0.1f), new Color(0.96f, 0.96f, 0.94f)), CarMaterials.Cloth());
-        return flag;
     }
 
     private static Trail BuildWheelTrail()

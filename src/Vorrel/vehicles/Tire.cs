@@ -218,7 +218,7 @@ public sealed partial class Tire : Component
         }
     }
 
-    private static void FadeRenderers(GameObject model, float saturation, float opacity)
+    internal static void FadeRenderers(GameObject model, float saturation, float opacity)
     {
         foreach (MeshRenderer renderer in model.GetComponentsInChildren<MeshRenderer>(true))
         {

@@ -8,6 +8,9 @@ public sealed class Trail : Component
     /// The renderer that draws the trail.
     public TrailRenderer? trailRenderer;
 
+    /// Further ribbons drawn with it (a rainbow's bands, a glow round a core), switched on and off together.
+    public TrailRenderer[] bands = [];
+
     private Transform? m_target;
 
     /// The anchor followed.
@@ -25,6 +28,10 @@ public sealed class Trail : Component
         if (trailRenderer != null)
         {
             trailRenderer.emitting = flag;
+        }
+        foreach (TrailRenderer band in bands)
+        {
+            band.emitting = flag;
         }
     }
 
