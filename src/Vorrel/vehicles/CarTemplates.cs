@@ -92,6 +92,7 @@ public static class CarTemplates
         float trailY = AxleY - TyreColliderRadius + 0.02f;
         car.m_trailLeftTransform = Child(root, "TrailLeft", new Vector3(-AxleX, trailY, TyreZ - 0.05f)).transform;
         car.m_trailRightTransform = Child(root, "TrailRight", new Vector3(-AxleX, trailY, -TyreZ + 0.05f)).transform;
+        VehicleDust.Attach(root, car, AxleX, AxleY - TyreColliderRadius, TyreZ);
         return car;
     }
 

@@ -28,6 +28,7 @@ public static class WorldTemplates
             }
             ContentRegistry.AddTemplate(BackgroundModels.Create(palette, 17 + 10 * i));
         }
+        ThemeAssets.Register();
         string diamond = ApplicationManager.isInitialized ? ApplicationManager.assets.diamondPrefab : "diamond";
         foreach (Template<Transform> template in ObstaclePatterns.Templates(diamond))
         {
