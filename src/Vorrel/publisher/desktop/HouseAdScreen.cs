@@ -30,6 +30,12 @@ internal sealed class HouseAdScreen : Component
 
     public bool isOpen => !m_finished;
 
+    /// Closing now gives the full outcome: a video has run its countdown, an interstitial may be closed.
+    public bool hasRunItsCourse => !m_finished && !m_failing && m_remaining <= 0f;
+
+    /// The close (or skip) button, where a player taps.
+    public Button closeButton => m_closeButton;
+
     /// Builds the screen; `failAfter` ≥ 0 makes the video break off after that many seconds.
     public static HouseAdScreen Create(AdKind kind, DesktopAdSettings settings, float failAfter, Transform parent, Action<bool> onClosed)
     {

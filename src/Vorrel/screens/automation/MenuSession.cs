@@ -23,7 +23,7 @@ public sealed class MenuSession : Component
     private AutoplayInput? m_input;
     private RaceDirector? m_director;
     private MainPanel? m_menu;
-    private PushButton? m_candidate;
+    private Component? m_candidate;
     private float m_candidateTime;
     private float m_idle;
     private int m_finalized;
@@ -67,7 +67,7 @@ public sealed class MenuSession : Component
         }
         else if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.JoystickButton0))
         {
-            if (GameManager.Instance is not { gameState: GameState.InGame } && m_answers.Find() is { } button)
+            if (GameManager.Instance is not { gameState: GameState.InGame } && m_answers.Find() is PushButton button)
             {
                 button.OnClick();
             }
@@ -80,7 +80,7 @@ public sealed class MenuSession : Component
         {
             return;
         }
-        PushButton? button = m_answers.Find();
+        Component? button = m_answers.Find();
         if (!ReferenceEquals(button, m_candidate))
         {
             m_candidate = button;

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
+using Vorrel.Publisher.Desktop;
 using Vorrel.Scene.MainScene.UI;
 using Vorrel.UI;
 
@@ -56,9 +57,17 @@ public sealed class ScreenAnswers
 
     public int screenCount => m_screens.Count;
 
-    /// The first pressable answer on an active screen, or null.
-    public PushButton? Find()
+    /// The first pressable answer on an active screen, or null. A house ad comes first: it covers the game,
+    /// and a player closes it once its countdown has run (a video then pays).
+    public Component? Find()
     {
+        foreach (HouseAdScreen ad in EngineObject.FindObjectsOfType<HouseAdScreen>())
+        {
+            if (ad.hasRunItsCourse && IsTappable(ad.closeButton))
+            {
+                return ad.closeButton;
+            }
+        }
         foreach ((Component screen, FieldInfo[] fields) in m_screens)
         {
             if (!EngineObject.IsAlive(screen) || !screen.gameObject.activeInHierarchy)
@@ -77,9 +86,15 @@ public sealed class ScreenAnswers
     }
 
     /// Whether a tap at the button's centre would press it now: active, pressable, shown and not covered.
-    public bool IsTappable(PushButton button)
+    public bool IsTappable(Component button)
     {
-        if (!EngineObject.IsAlive(button) || !button.gameObject.activeInHierarchy || !button.IsInteractable())
+        bool pressable = button switch
+        {
+            PushButton push => push.IsInteractable(),
+            Button plain => plain.interactable,
+            _ => false,
+        };
+        if (!EngineObject.IsAlive(button) || !button.gameObject.activeInHierarchy || !pressable)
         {
             return false;
         }

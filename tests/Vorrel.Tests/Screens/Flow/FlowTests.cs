@@ -128,4 +128,20 @@ public class FlowTests
             File.Delete(report);
         }
     }
+
+    [Fact]
+    public void AutoplayClosesTheHouseAdsOnItsWayLikeAPlayer()
+    {
+        // Ads always fill: the interstitial after the second win is drawn and must be closed to go on.
+        using var flow = new FlowGame(autoplay: true, ads: AdMode.Always, prepare: _ => RaceOptions.races = 3);
+        bool adSeen = false;
+        flow.host.StepUntil(() =>
+        {
+            adSeen |= EngineObject.FindObjectOfType<Vorrel.Publisher.Desktop.HouseAdScreen>() != null;
+            return flow.host.runtime.quitRequested;
+        }, 400f, "three races with the ads on the way");
+        Assert.True(adSeen);
+        Assert.Equal(3, flow.director.series.races.Count);
+        Assert.Null(EngineObject.FindObjectOfType<Vorrel.Publisher.Desktop.HouseAdScreen>());
+    }
 }
