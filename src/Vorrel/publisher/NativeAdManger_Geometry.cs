@@ -21,8 +21,13 @@ public sealed partial class NativeAdManger
             {
                 // Measured on the 9 : 16 column the screens are composed for: in a landscape window a
                 // full-width panel would cover the whole height and hide the popup it sits in.
-                int column = Math.Min(Screen.width, Screen.height * 9 / 16);
+                int column = Column();
                 int w = column / 10 * 9;
+                if (SideRoom() is int room and > 0)
+                {
+                    // Beside the column in a wide window, as wide as the free side allows.
+                    w = Math.Min(w, room);
+                }
                 nativeSize = new Vector2(w, (int)(w * 0.56f));
             }
             return nativeSize;
@@ -45,14 +50,33 @@ public sealed partial class NativeAdManger
 
     public static Vector2 GetNativeAdSize() => NativeAdSize;
 
-    /// Centred, its bottom `ratio` tenths of the screen height above the bottom (y from the top).
+    /// Centred, its bottom `ratio` tenths of the screen height above the bottom (y from the top). In a wide
+    /// window it stands at the right edge instead, clear of the 9 : 16 column, where it covers nothing of the
+    /// popup it belongs to (in the column it would lie over the popup's gauge and buttons).
     public static Vector2 GetNativeAdPos(float ratio)
     {
         Vector2 size = NativeAdSize;
-        int x = (int)((Screen.width - size.X) * 0.5f);
+        int x = SideRoom() > 0
+            ? Screen.width - SideMargin() - (int)size.X
+            : (int)((Screen.width - size.X) * 0.5f);
         int y = (int)(Screen.height - Screen.height / 10 * ratio - size.Y);
         return new Vector2(x, y);
     }
+
+    /// Width of the 9 : 16 column the screens are composed for.
+    private static int Column() => Math.Min(Screen.width, Screen.height * 9 / 16);
+
+    /// Width a panel may take right of the column in a wide window: the free side less a fifth of the column
+    /// (the end popups' row of buttons reaches past the column's edge) and a margin; 0 when that leaves less
+    /// than four tenths of the column, too small to be read.
+    private static int SideRoom()
+    {
+        int column = Column();
+        int room = (Screen.width - column) / 2 - column / 5 - SideMargin();
+        return room >= column * 2 / 5 ? room : 0;
+    }
+
+    private static int SideMargin() => Column() / 25;
 
     /// [width, height, x, y] in screen pixels.
     public static int[] GetNativeAdPosAndSize()

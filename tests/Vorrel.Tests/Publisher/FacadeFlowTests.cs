@@ -134,7 +134,11 @@ public class FacadeFlowTests
     [Theory]
     [InlineData(1080, 1920, 972, 544, 54, 1049)]
     [InlineData(540, 960, 486, 272, 27, 524)]
-    [InlineData(1285, 725, 360, 201, 462, 401)] // a landscape window: sized on the 9 : 16 column, still on screen
+    // Wide windows: at the right edge, clear of the 9 : 16 column and the popup buttons reaching past it.
+    [InlineData(1285, 725, 342, 191, 927, 411)]
+    [InlineData(960, 540, 256, 143, 692, 305)]
+    [InlineData(720, 540, 136, 76, 572, 372)]
+    [InlineData(640, 540, 270, 151, 185, 297)] // too little room beside: in the column, as in portrait
     public void NativeAdGeometryFollowsTheScreen(int width, int height, int w, int h, int x, int y)
     {
         using var game = new PublisherGame();

@@ -4,7 +4,7 @@ using Vorrel.Types;
 namespace Vorrel.Publisher.Desktop;
 
 /// What a house ad advertises: one of the game's own cars or items, drawn from the catalogue.
-internal readonly record struct HouseAdContent(string kindLabel, string name, Color color, string pitch = "立即前往车库试驾！")
+internal readonly record struct HouseAdContent(string kindLabel, string name, Color color, string pitch = "立即前往车库试驾！", string icon = "")
 {
     private static readonly Color[] m_palette =
     [
@@ -37,7 +37,7 @@ internal readonly record struct HouseAdContent(string kindLabel, string name, Co
         UnlockableContentScriptable item = list[Random.Range(0, list.Length)];
         // Cars are tried in the garage; cosmetic parts are worn from the shop.
         string pitch = item.contentType == UnlockableContentType.CAR ? "立即前往车库试驾！" : "立即前往商店装扮爱车！";
-        return new HouseAdContent(KindLabel(item.contentType), item.name, color, pitch);
+        return new HouseAdContent(KindLabel(item.contentType), item.name, color, pitch, item.icon ?? "");
     }
 
     private static string KindLabel(UnlockableContentType type) => type switch

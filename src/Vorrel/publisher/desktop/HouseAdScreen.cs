@@ -66,8 +66,10 @@ internal sealed class HouseAdScreen : Component
         PublisherUi.Label(PublisherUi.Rect("Header", card, new Vector2(0.5f, 1f), new Vector2(820f, 80f), new Vector2(0f, -150f)), header, 44, Color.white, bold: true);
 
         RectTransform art = PublisherUi.Rect("Art", card, centre, new Vector2(760f, 560f), new Vector2(0f, 140f));
-        PublisherUi.Fill(art, Color.FromBytes(58, 66, 92), 32, catchesPointer: false);
-        DrawCar(art, content.color);
+        if (!HouseAdArt.Draw(art, content, 32, 500f))
+        {
+            DrawCar(art, content.color);
+        }
 
         PublisherUi.Label(PublisherUi.Rect("Kind", card, centre, new Vector2(820f, 60f), new Vector2(0f, -200f)), content.kindLabel, 36, PublisherUi.accent, bold: true);
         PublisherUi.Label(PublisherUi.Rect("Name", card, centre, new Vector2(820f, 100f), new Vector2(0f, -280f)), content.name, 64, Color.white, bold: true);

@@ -12,18 +12,33 @@ internal static class NativeAdPanel
         RectTransform panel = PublisherUi.Stretch("NativeAd_" + placement, area);
         PublisherUi.Fill(panel, PublisherUi.card, 28);
         HouseAdContent content = HouseAdContent.Pick();
-        RectTransform tag = PublisherUi.Rect("Tag", panel, new Vector2(0f, 1f), new Vector2(96f, 44f), new Vector2(64f, -36f));
+
+        // Laid out in fractions of the panel, whose size follows the window (a fixed layout overflowed the
+        // short panel of a landscape window).
+        RectTransform swatch = Band("Art", panel, new Vector2(0.04f, 0.1f), new Vector2(0.42f, 0.88f));
+        HouseAdArt.Draw(swatch, content, 40, 0f);
+        FitLabel(Band("Kind", panel, new Vector2(0.46f, 0.62f), new Vector2(0.97f, 0.8f)), content.kindLabel, 42, PublisherUi.accent);
+        FitLabel(Band("Name", panel, new Vector2(0.46f, 0.38f), new Vector2(0.97f, 0.62f)), content.name, 66, Color.white);
+        FitLabel(Band("Pitch", panel, new Vector2(0.46f, 0.18f), new Vector2(0.97f, 0.36f)), content.pitch, 36, PublisherUi.muted, bold: false);
+        // The ad mark in the top-right corner, clear of the picture and the texts.
+        RectTransform tag = PublisherUi.Rect("Tag", panel, new Vector2(1f, 1f), new Vector2(96f, 44f), new Vector2(-64f, -36f));
         PublisherUi.Fill(tag, PublisherUi.muted, 10, catchesPointer: false);
         PublisherUi.Label(PublisherUi.Stretch("Text", tag), "广告", 24, PublisherUi.card, bold: true);
-
-        RectTransform swatch = PublisherUi.Rect("Art", panel, new Vector2(0.25f, 0.45f), new Vector2(200f, 200f), Vector2.Zero);
-        PublisherUi.Fill(swatch, content.color, 40, catchesPointer: false);
-        RectTransform kind = PublisherUi.Rect("Kind", panel, new Vector2(0.65f, 0.62f), new Vector2(520f, 60f), Vector2.Zero);
-        PublisherUi.Label(kind, content.kindLabel, 34, PublisherUi.accent, bold: true);
-        RectTransform name = PublisherUi.Rect("Name", panel, new Vector2(0.65f, 0.42f), new Vector2(520f, 80f), Vector2.Zero);
-        PublisherUi.Label(name, content.name, 48, Color.white, bold: true);
-        RectTransform pitch = PublisherUi.Rect("Pitch", panel, new Vector2(0.65f, 0.22f), new Vector2(520f, 50f), Vector2.Zero);
-        PublisherUi.Label(pitch, "立即前往车库试驾！", 30, PublisherUi.muted);
         return panel.gameObject;
+    }
+
+    private static RectTransform Band(string name, RectTransform parent, Vector2 min, Vector2 max)
+    {
+        RectTransform rt = PublisherUi.Stretch(name, parent);
+        rt.anchorMin = min;
+        rt.anchorMax = max;
+        return rt;
+    }
+
+    private static void FitLabel(RectTransform rt, string text, int size, Color color, bool bold = true)
+    {
+        Text label = PublisherUi.Label(rt, text, size, color, bold: bold);
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 12;
     }
 }
