@@ -22,6 +22,8 @@ public sealed class CarLab : IDisposable
         // The first scene's loading panel would open the main scene after five seconds and sweep the lab away.
         EngineObject.DestroyImmediate(EngineObject.FindObjectOfType<Vorrel.Publisher.LoadingPanel>()?.gameObject);
         ContentRegistry.Clear();
+        // The car throws its theme's dust: the world's templates come first, as in the race scene.
+        WorldTemplates.Register();
         CarTemplates.Register();
         manager = new GameObject("GameManager").AddComponent<GameManager>();
         manager.canInput = true;
