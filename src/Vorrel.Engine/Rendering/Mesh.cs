@@ -52,6 +52,14 @@ public sealed class Mesh
         }
     }
 
+    /// The mesh's own vertex array, for a mesh deformed every frame: write into it and call
+    /// `MarkVerticesChanged` afterwards; no copy is made either way. Setting `vertices` with another length
+    /// replaces the array, so take it again after that.
+    public Vector3[] EditVertices() => m_vertices;
+
+    /// Tells the backend the vertices written through `EditVertices` have changed.
+    public void MarkVerticesChanged() => Changed();
+
     public Vector3[] normals
     {
         get => (Vector3[])m_normals.Clone();

@@ -104,7 +104,8 @@ public sealed partial class Tire : Component
             m_tireMesh = MeshCopy.Clone(shared);
             m_meshFilter.sharedMesh = m_tireMesh;
         }
-        m_vertices = m_tireMesh.vertices;
+        // The mesh's own array: the squeeze writes into it, with no copy per frame.
+        m_vertices = m_tireMesh.EditVertices();
         m_listVertexInfos.Clear();
         for (int i = 0; i < m_nbSubdiv; i++)
         {
@@ -163,7 +164,7 @@ public sealed partial class Tire : Component
             // At rest (relaxed in the air, or parked): nothing to upload.
             return;
         }
-        m_tireMesh.vertices = m_vertices;
+        m_tireMesh.MarkVerticesChanged();
         m_tireMesh.RecalculateNormals();
     }
 

@@ -26,6 +26,9 @@ internal sealed class HouseAdScreen : Component
 
     public AdKind kind => m_kind;
 
+    /// The house ad on screen, if any (at most one runs at a time).
+    public static HouseAdScreen? open { get; private set; }
+
     public bool closable => !m_failing && (m_kind == AdKind.Rewarded || m_remaining <= 0f);
 
     public bool isOpen => !m_finished;
@@ -47,6 +50,7 @@ internal sealed class HouseAdScreen : Component
         screen.m_failAfter = failAfter;
         screen.Build(canvas.rectTransform, HouseAdContent.Pick());
         screen.Refresh();
+        open = screen;
         return screen;
     }
 
@@ -169,9 +173,23 @@ internal sealed class HouseAdScreen : Component
             return;
         }
         m_finished = true;
+        Forget();
         Destroy(gameObject);
         Action<bool>? onClosed = m_onClosed;
         m_onClosed = null;
         onClosed?.Invoke(result);
+    }
+
+    protected override void OnDestroy()
+    {
+        Forget();
+    }
+
+    private void Forget()
+    {
+        if (ReferenceEquals(open, this))
+        {
+            open = null;
+        }
     }
 }

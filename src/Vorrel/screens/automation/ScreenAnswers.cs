@@ -61,12 +61,9 @@ public sealed class ScreenAnswers
     /// and a player closes it once its countdown has run (a video then pays).
     public Component? Find()
     {
-        foreach (HouseAdScreen ad in EngineObject.FindObjectsOfType<HouseAdScreen>())
+        if (HouseAdScreen.open is { hasRunItsCourse: true } ad && IsTappable(ad.closeButton))
         {
-            if (ad.hasRunItsCourse && IsTappable(ad.closeButton))
-            {
-                return ad.closeButton;
-            }
+            return ad.closeButton;
         }
         foreach ((Component screen, FieldInfo[] fields) in m_screens)
         {
