@@ -107,7 +107,7 @@ public static class CarTemplates
         body.sharedMaterial = new PhysicsMaterial2D("TyreTemplate") { friction = 1f, bounciness = 0.05f };
         go.AddComponent<CircleCollider2D>().radius = TyreColliderRadius;
         // The far-side tyre: plain rubber moving and turning with this one, seen through the arches.
-        CarEffects.AddMesh(Child(go, "FarTyre", new Vector3(0f, 0f, -2f * TyreZ)), WheelModel.PlainTyre(), CarMaterials.Rubber());
+        CarEffects.AddMesh(Child(go, Tire.FarTyreName, new Vector3(0f, 0f, -2f * TyreZ)), WheelModel.PlainTyre(), CarMaterials.Rubber());
         Tire tyre = go.AddComponent<Tire>();
         tyre.rigidBody = body;
         tyre.m_innerRadius = 0.2f;

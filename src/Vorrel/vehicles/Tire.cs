@@ -31,6 +31,7 @@ public sealed partial class Tire : Component
     internal List<Beam> m_listVertexInfos = [];
     internal LayerMask m_ownLayerMask;
     internal bool m_isOpponent;
+    internal GameObject? m_farMesh;
 
     /// Builds the wheel model, its material and the beams from the wheel item.
     public void Init(UnlockableContentScriptable wheel, bool isOpponent)
@@ -42,10 +43,16 @@ public sealed partial class Tire : Component
             m_mesh = null;
         }
         ReleaseMesh();
+        if (m_farMesh != null)
+        {
+            DestroyImmediate(m_farMesh);
+            m_farMesh = null;
+        }
         if (wheel.contentToLoadGO is { } name && ContentRegistry.GetTemplate<Transform>(name) is { } template)
         {
             m_mesh = template.Instantiate(transform).gameObject;
             m_meshFilter = m_mesh.GetComponentInChildren<MeshFilter>(true);
+            WearOnFarSide(template);
         }
 
         if (rigidBody != null)
@@ -67,6 +74,10 @@ public sealed partial class Tire : Component
             if (m_mesh != null)
             {
                 FadeRenderers(m_mesh, game.opponentSaturation, game.opponentOpacity);
+            }
+            if (m_farMesh != null)
+            {
+                FadeRenderers(m_farMesh, game.opponentSaturation, game.opponentOpacity);
             }
         }
         else
@@ -90,6 +101,24 @@ public sealed partial class Tire : Component
     {
         UpdateVertices();
     }
+
+    /// The far-side tyre, seen through the arches, wears the same wheel (rigid, never squeezed) instead of the
+    /// template's plain drum, which stays as the fallback when a wheel has no model.
+    private void WearOnFarSide(Template<Transform> template)
+    {
+        if (transform.Find(FarTyreName) is not { } far)
+        {
+            return;
+        }
+        m_farMesh = template.Instantiate(far).gameObject;
+        if (far.gameObject.GetComponent<MeshRenderer>() is { } drum)
+        {
+            drum.enabled = false;
+        }
+    }
+
+    /// Name of the far-side tyre's object under the tyre.
+    public const string FarTyreName = "FarTyre";
 
     /// Takes the wheel model's own mesh instance and sorts its vertices into 20 beams by direction from the hub.
     internal void SetupVertices()

@@ -86,5 +86,14 @@ public sealed class WheelModelTests : IDisposable
         });
         Assert.Same(WheelMaterials.rubber, player[0].sharedMaterial);
         Assert.Same(WheelMaterials.gold, player[1].sharedMaterial);
+
+        // The far-side tyre wears the same wheel, faded like the near one, and its plain drum is off.
+        Transform far = car.frontTire.transform.Find(Tire.FarTyreName)!;
+        Assert.False(far.gameObject.GetComponent<MeshRenderer>()!.enabled);
+        Assert.All(car.frontTire.m_farMesh!.GetComponentsInChildren<MeshRenderer>(true).SelectMany(r => r.sharedMaterials),
+            m => Assert.Equal(grey, m.color));
+        // Worn again (a new wheel equipped), the old far copy goes.
+        car.frontTire.Init(gold, true);
+        Assert.Single(far.gameObject.GetComponentsInChildren<Transform>(true), t => t.parent == far);
     }
 }
