@@ -50,7 +50,8 @@ public static class MenuScreens
         start.isBouncing = true;
         panel.m_startButton = start;
 
-        RectTransform right = UIKit.Rect("RightButtons", root, new Vector2(1f, 0f), new Vector2(220f, 460f), new Vector2(-140f, 440f));
+        RectTransform right = UIKit.Rect("RightButtons", root, new Vector2(1f, 0f), new Vector2(220f, 460f), new Vector2(-140f, 660f));
+        // Its lower button clears the start button below it by a gap even in the narrowest window.
         panel.m_rightBtnContainer = right;
         panel.m_garageButton = SquareButton("GarageButton", right, new Vector2(0f, 120f), MenuIcons.garage, MainPanel.GarageCaption, out panel.m_garageNotificationGO, out panel.m_unlockGarageFXGO, out panel.m_unlockGaragePS);
         panel.m_tournamentBtn = SquareButton("TournamentButton", right, new Vector2(0f, -120f), MenuIcons.trophy, MainPanel.TournamentCaption, out panel.m_tournamentNotificationGO, out panel.m_unlockTournamentFXGO, out panel.m_unlockTournamentPS);
