@@ -1,0 +1,63 @@
+using System.Numerics;
+using Vorrel.Engine.UI;
+using Vorrel.Scene.MainScene.UI;
+using Vorrel.UI;
+
+namespace Vorrel.Tests.Screens.Flow;
+
+/// Buttons a player can see never lie over one another (nor under the native ad), from tall to wide windows.
+public class LayoutTests
+{
+    public static TheoryData<int, int> Windows => new() { { 1080, 1920 }, { 540, 960 }, { 1920, 1080 }, { 960, 540 } };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void MenuAndWinPopupButtonsStayApart(int width, int height)
+    {
+        using var flow = new FlowGame();
+        flow.host.runtime.screenWidth = width;
+        flow.host.runtime.screenHeight = height;
+        flow.WaitForMenu();
+        flow.host.Step(30);
+        AssertApart(Shown(flow.menu.transform), $"menu at {width}x{height}");
+
+        flow.RaceFromMenu();
+        WinPopup win = flow.win;
+        flow.host.StepUntil(() => win.m_normalCollectBtn.gameObject.activeInHierarchy, 20f, "the plain collect");
+        flow.host.Step(60);
+        List<(string, Rect)> rects = Shown(win.transform);
+        if (EngineObject.FindObjectOfType<NativeAdManger>() is { isOpenYs: true, ysPlane: { } plane })
+        {
+            rects.Add(("native ad", ScreenRect(plane)));
+        }
+        AssertApart(rects, $"win popup at {width}x{height}");
+    }
+
+    private static List<(string, Rect)> Shown(Transform root) =>
+        root.gameObject.GetComponentsInChildren<PushButton>(false)
+            .Where(b => b.gameObject.activeInHierarchy)
+            .Select(b => (b.name, ScreenRect((RectTransform)b.transform)))
+            .ToList();
+
+    private static void AssertApart(List<(string name, Rect rect)> rects, string where)
+    {
+        Assert.NotEmpty(rects);
+        for (int i = 0; i < rects.Count; i++)
+        {
+            for (int j = i + 1; j < rects.Count; j++)
+            {
+                Rect a = rects[i].rect, b = rects[j].rect;
+                // A pixel of touching is not an overlap.
+                bool overlap = a.xMin < b.xMax - 1f && b.xMin < a.xMax - 1f && a.yMin < b.yMax - 1f && b.yMin < a.yMax - 1f;
+                Assert.False(overlap, $"{where}: {rects[i].name} {a} overlaps {rects[j].name} {b}");
+            }
+        }
+    }
+
+    private static Rect ScreenRect(RectTransform rt)
+    {
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+    }
+}
