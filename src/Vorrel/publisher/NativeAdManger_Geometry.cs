@@ -66,13 +66,13 @@ public sealed partial class NativeAdManger
     /// Width of the 9 : 16 column the screens are composed for.
     private static int Column() => Math.Min(Screen.width, Screen.height * 9 / 16);
 
-    /// Width a panel may take right of the column in a wide window: the free side less a fifth of the column
-    /// (the end popups' row of buttons reaches past the column's edge) and a margin; 0 when that leaves less
+    /// Width a panel may take right of the column in a wide window: the free side less a quarter of the column
+    /// (the end popups' rows of buttons reach past the column's edge) and a margin; 0 when that leaves less
     /// than four tenths of the column, too small to be read.
     private static int SideRoom()
     {
         int column = Column();
-        int room = (Screen.width - column) / 2 - column / 5 - SideMargin();
+        int room = (Screen.width - column) / 2 - column / 4 - SideMargin();
         return room >= column * 2 / 5 ? room : 0;
     }
 

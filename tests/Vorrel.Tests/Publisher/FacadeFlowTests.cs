@@ -135,9 +135,9 @@ public class FacadeFlowTests
     [InlineData(1080, 1920, 972, 544, 54, 1049)]
     [InlineData(540, 960, 486, 272, 27, 524)]
     // Wide windows: at the right edge, clear of the 9 : 16 column and the popup buttons reaching past it.
-    [InlineData(1285, 725, 342, 191, 927, 411)]
-    [InlineData(960, 540, 256, 143, 692, 305)]
-    [InlineData(720, 540, 136, 76, 572, 372)]
+    [InlineData(1285, 725, 322, 180, 947, 422)]
+    [InlineData(960, 540, 241, 134, 707, 314)]
+    [InlineData(720, 540, 121, 67, 587, 381)]
     [InlineData(640, 540, 270, 151, 185, 297)] // too little room beside: in the column, as in portrait
     public void NativeAdGeometryFollowsTheScreen(int width, int height, int w, int h, int x, int y)
     {

@@ -25,12 +25,33 @@ public class LayoutTests
         WinPopup win = flow.win;
         flow.host.StepUntil(() => win.m_normalCollectBtn.gameObject.activeInHierarchy, 20f, "the plain collect");
         flow.host.Step(60);
-        List<(string, Rect)> rects = Shown(win.transform);
+        AssertApart(WithNativeAd(Shown(win.transform)), $"win popup at {width}x{height}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void LosePopupButtonsStayApart(int width, int height)
+    {
+        using var flow = new FlowGame(autopilot: false);
+        flow.host.runtime.screenWidth = width;
+        flow.host.runtime.screenHeight = height;
+        flow.WaitForMenu();
+        flow.Tap(flow.menu.m_startButton!);
+        flow.host.Step();
+        flow.level.OnLevelFailed(0f);
+        LosePopup lose = flow.lose;
+        flow.host.StepUntil(() => lose.isActiveAndEnabled && lose.m_noThanksBtn.gameObject.activeInHierarchy, 10f, "the lose popup with no thanks");
+        flow.host.Step(60);
+        AssertApart(WithNativeAd(Shown(lose.transform)), $"lose popup at {width}x{height}");
+    }
+
+    private static List<(string, Rect)> WithNativeAd(List<(string, Rect)> rects)
+    {
         if (EngineObject.FindObjectOfType<NativeAdManger>() is { isOpenYs: true, ysPlane: { } plane })
         {
             rects.Add(("native ad", ScreenRect(plane)));
         }
-        AssertApart(rects, $"win popup at {width}x{height}");
+        return rects;
     }
 
     private static List<(string, Rect)> Shown(Transform root) =>
