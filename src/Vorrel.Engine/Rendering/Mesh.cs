@@ -8,6 +8,10 @@ public sealed class Mesh
 {
     Vector3[] m_vertices = [];
     Vector3[] m_normals = [];
+
+    // RecalculateNormals only asks for normals; they are worked out when first read (drawing, the getter), from
+    // the vertices as they then are. A mesh deformed every frame but never drawn (headless) never pays for them.
+    bool m_normalsPending;
     Vector2[] m_uv = [];
     Color[] m_colors = [];
     readonly List<int[]> m_submeshes = [[]];
@@ -37,6 +41,8 @@ public sealed class Mesh
         get => (Vector3[])m_vertices.Clone();
         set
         {
+            // Normals asked for before this change belong to the old positions.
+            FlushNormals();
             // Same length (a deformed mesh, every frame): copy in place so nothing is allocated.
             value ??= [];
             if (value.Length == m_vertices.Length && value.Length > 0)
@@ -55,16 +61,25 @@ public sealed class Mesh
     /// The mesh's own vertex array, for a mesh deformed every frame: write into it and call
     /// `MarkVerticesChanged` afterwards; no copy is made either way. Setting `vertices` with another length
     /// replaces the array, so take it again after that.
-    public Vector3[] EditVertices() => m_vertices;
+    public Vector3[] EditVertices()
+    {
+        FlushNormals();
+        return m_vertices;
+    }
 
     /// Tells the backend the vertices written through `EditVertices` have changed.
     public void MarkVerticesChanged() => Changed();
 
     public Vector3[] normals
     {
-        get => (Vector3[])m_normals.Clone();
+        get
+        {
+            FlushNormals();
+            return (Vector3[])m_normals.Clone();
+        }
         set
         {
+            m_normalsPending = false;
             m_normals = (Vector3[])(value ?? []).Clone();
             Changed();
         }
@@ -104,6 +119,7 @@ public sealed class Mesh
         }
         set
         {
+            FlushNormals();
             m_submeshes.Clear();
             m_submeshes.Add(CheckIndices(value ?? []));
             topologyVersion++;
@@ -117,6 +133,7 @@ public sealed class Mesh
         set
         {
             ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            FlushNormals();
             while (m_submeshes.Count < value)
             {
                 m_submeshes.Add([]);
@@ -138,7 +155,14 @@ public sealed class Mesh
 
     /// Read-only views for the backend; no copies.
     internal ReadOnlySpan<Vector3> vertexSpan => m_vertices;
-    internal ReadOnlySpan<Vector3> normalSpan => m_normals;
+    internal ReadOnlySpan<Vector3> normalSpan
+    {
+        get
+        {
+            FlushNormals();
+            return m_normals;
+        }
+    }
     internal ReadOnlySpan<Vector2> uvSpan => m_uv;
     internal ReadOnlySpan<Color> colorSpan => m_colors;
 
@@ -163,6 +187,7 @@ public sealed class Mesh
         {
             throw new ArgumentOutOfRangeException(nameof(submesh), submesh, $"The mesh has {m_submeshes.Count} submeshes.");
         }
+        FlushNormals();
         m_submeshes[submesh] = CheckIndices(indices ?? []);
         topologyVersion++;
         Changed();
@@ -176,6 +201,7 @@ public sealed class Mesh
     {
         m_vertices = [];
         m_normals = [];
+        m_normalsPending = false;
         m_uv = [];
         m_colors = [];
         m_submeshes.Clear();
@@ -189,6 +215,17 @@ public sealed class Mesh
     /// Vertices are not merged by position, so a mesh with split vertices stays flat-shaded.
     public void RecalculateNormals()
     {
+        m_normalsPending = true;
+        Changed();
+    }
+
+    void FlushNormals()
+    {
+        if (!m_normalsPending)
+        {
+            return;
+        }
+        m_normalsPending = false;
         Vector3[] result = m_normals.Length == m_vertices.Length ? m_normals : new Vector3[m_vertices.Length];
         Array.Clear(result);
         foreach (int[] list in m_submeshes)
@@ -209,7 +246,6 @@ public sealed class Mesh
             result[i] = length > 1e-12f ? result[i] / length : Vector3.UnitZ * -1f;
         }
         m_normals = result;
-        Changed();
     }
 
     public void RecalculateBounds()

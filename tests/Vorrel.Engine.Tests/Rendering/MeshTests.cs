@@ -62,4 +62,30 @@ public class MeshTests
         mesh.SetTriangles(new[] { 0, 1, 3 }, 0);
         Assert.True(mesh.topologyVersion > topology);
     }
+
+    [Fact]
+    public void Normals_are_those_of_the_positions_when_asked_for_until_the_vertices_are_replaced()
+    {
+        var mesh = new Mesh { vertices = [new(0f, 0f, 0f), new(0f, 1f, 0f), new(1f, 0f, 0f)] };
+        mesh.triangles = [0, 1, 2];
+        int version = mesh.version;
+        mesh.RecalculateNormals();
+        Assert.True(mesh.version > version);
+
+        // Replaced afterwards (the face turned round): the normals asked for belong to the old face.
+        mesh.vertices = [new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f)];
+        Assert.All(mesh.normals, n => Assert.Equal(-1f, n.Z, 5));
+
+        // Written in place and asked for again: worked out from the positions as they are now.
+        Vector3[] own = mesh.EditVertices();
+        own[1] = new Vector3(0f, 1f, 0f);
+        own[2] = new Vector3(1f, 0f, 0f);
+        mesh.MarkVerticesChanged();
+        mesh.RecalculateNormals();
+        own[2] = new Vector3(1f, 0f, 0f);
+        Assert.All(mesh.normals, n => Assert.Equal(-1f, n.Z, 5));
+        mesh.vertices = [new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f)];
+        mesh.RecalculateNormals();
+        Assert.All(mesh.normals, n => Assert.Equal(1f, n.Z, 5));
+    }
 }
