@@ -45,6 +45,27 @@ public class LayoutTests
         AssertApart(WithNativeAd(Shown(lose.transform)), $"lose popup at {width}x{height}");
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void ItemOfferButtonsStayApart(int width, int height)
+    {
+        using var flow = new FlowGame(autopilot: false, prepare: d =>
+        {
+            d.levelGiftProgression = 3;
+            d.totalLevelDoneCount = 6;
+            d.garageIsUnlocked = true;
+        });
+        flow.host.runtime.screenWidth = width;
+        flow.host.runtime.screenHeight = height;
+        flow.WaitForMenu();
+        flow.Tap(flow.menu.m_startButton!);
+        flow.level.OnLevelWon();
+        ItemUnlockPopup offer = flow.win.m_itemUnlockPopup;
+        flow.host.StepUntil(() => offer.isActiveAndEnabled && offer.m_loseItBtn!.gameObject.activeInHierarchy, 20f, "the item offer with its refusal");
+        flow.host.Step(60);
+        AssertApart(WithNativeAd(Shown(offer.transform)), $"item offer at {width}x{height}");
+    }
+
     private static List<(string, Rect)> WithNativeAd(List<(string, Rect)> rects)
     {
         if (EngineObject.FindObjectOfType<NativeAdManger>() is { isOpenYs: true, ysPlane: { } plane })
