@@ -69,6 +69,24 @@ public sealed class Texture2D
         return new Texture2D(w, h, png) { name = name };
     }
 
+    /// A picture painted in code: `pixel` gets each pixel's centre (x + 0.5, y + 0.5, from the bottom-left corner)
+    /// and returns its colour. Applied, ready to draw.
+    public static Texture2D Paint(string name, int width, int height, Func<float, float, Color> pixel)
+    {
+        ArgumentNullException.ThrowIfNull(pixel);
+        var texture = new Texture2D(width, height) { name = name };
+        Color[] pixels = texture.m_pixels!;
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                pixels[y * width + x] = pixel(x + 0.5f, y + 0.5f);
+            }
+        }
+        texture.Apply();
+        return texture;
+    }
+
     public static Texture2D LoadFile(string path) => FromPng(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
 
     public Color GetPixel(int x, int y) => m_pixels is null ? Color.clear : m_pixels[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)];

@@ -207,14 +207,14 @@ internal static class EffectParticles
     {
         renderMode = RenderMode.Transparent,
         lit = false,
-        mainTexture = Draw("fx.confetti", 32, 32, Flake),
+        mainTexture = Texture2D.Paint("fx.confetti", 32, 32, Flake),
     };
 
     private static Material StarMaterial() => m_starMaterial ??= new Material("fx.star")
     {
         renderMode = RenderMode.Transparent,
         lit = false,
-        mainTexture = Draw("fx.star", 48, 48, Star),
+        mainTexture = Texture2D.Paint("fx.star", 48, 48, Star),
     };
 
     /// A paper strip twice as wide as it is tall, with soft edges.
@@ -233,21 +233,5 @@ internal static class EffectParticles
         float glow = 1f - MathF.Sqrt(dx * dx + dy * dy) * 2.2f;
         float a = Math.Clamp(MathF.Max(arms * 3f, glow), 0f, 1f);
         return Color.white.WithAlpha(a);
-    }
-
-    private static Texture2D Draw(string name, int width, int height, Func<float, float, Color> pixel)
-    {
-        var texture = new Texture2D(width, height) { name = name };
-        var pixels = new Color[width * height];
-        for (int y = 0; y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
-            {
-                pixels[y * width + x] = pixel(x + 0.5f, y + 0.5f);
-            }
-        }
-        texture.SetPixels(pixels);
-        texture.Apply();
-        return texture;
     }
 }

@@ -30,21 +30,8 @@ public static class UIIcons
     /// Three quarters of a ring, turned by the processing popup.
     public static Sprite spinner => m_spinner ??= Draw("Spinner", Size, Size, SpinnerPixel);
 
-    private static Sprite Draw(string name, int width, int height, Func<float, float, Color> pixel)
-    {
-        var texture = new Texture2D(width, height) { name = name };
-        var pixels = new Color[width * height];
-        for (int y = 0; y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
-            {
-                pixels[y * width + x] = pixel(x + 0.5f, y + 0.5f);
-            }
-        }
-        texture.SetPixels(pixels);
-        texture.Apply();
-        return Sprite.Create(texture);
-    }
+    private static Sprite Draw(string name, int width, int height, Func<float, float, Color> pixel) =>
+        Sprite.Create(Texture2D.Paint(name, width, height, pixel));
 
     /// Anti-aliasing: a signed distance (positive inside) to a coverage of 0..1 over one pixel.
     private static float Coverage(float insideDistance) => Math.Clamp(insideDistance + 0.5f, 0f, 1f);
