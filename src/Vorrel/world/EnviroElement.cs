@@ -33,4 +33,22 @@ public abstract class EnviroElement : Component
         m_enviroType = enviroType;
         SetupElement();
     }
+
+    /// Swaps every particle system of the list for a fresh one from the template, at the same place and under the
+    /// same parent, in the same slot; empty slots stay empty.
+    protected static void ReplaceSystems(List<ParticleSystem> systems, Template<ParticleSystem> template)
+    {
+        for (int k = 0; k < systems.Count; k++)
+        {
+            ParticleSystem old = systems[k];
+            if (old == null)
+            {
+                continue;
+            }
+            Transform t = old.transform;
+            ParticleSystem fresh = template.Instantiate(t.position, t.rotation, t.parent);
+            Destroy(old.gameObject);
+            systems[k] = fresh;
+        }
+    }
 }

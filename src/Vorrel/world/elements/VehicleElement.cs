@@ -31,18 +31,7 @@ public sealed class VehicleElement : EnviroElement
     {
         if (ThemeRecords.For(m_enviroType) is { } theme && ContentRegistry.GetTemplate<ParticleSystem>(theme.psDust) is { } template)
         {
-            for (int k = 0; k < m_listPSDust.Count; k++)
-            {
-                ParticleSystem old = m_listPSDust[k];
-                if (old == null)
-                {
-                    continue;
-                }
-                Transform t = old.transform;
-                ParticleSystem fresh = template.Instantiate(t.position, t.rotation, t.parent);
-                Destroy(old.gameObject);
-                m_listPSDust[k] = fresh;
-            }
+            ReplaceSystems(m_listPSDust, template);
         }
         if (m_carController != null)
         {

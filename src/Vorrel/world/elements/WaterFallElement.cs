@@ -19,17 +19,6 @@ public sealed class WaterFallElement : EnviroElement
         {
             return;
         }
-        for (int k = 0; k < m_listWaterfall2D.Count; k++)
-        {
-            ParticleSystem old = m_listWaterfall2D[k];
-            if (old == null)
-            {
-                continue;
-            }
-            Transform t = old.transform;
-            ParticleSystem fresh = template.Instantiate(t.position, t.rotation, t.parent);
-            Destroy(old.gameObject);
-            m_listWaterfall2D[k] = fresh;
-        }
+        ReplaceSystems(m_listWaterfall2D, template);
     }
 }
