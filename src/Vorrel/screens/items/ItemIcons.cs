@@ -29,25 +29,17 @@ public static class ItemIcons
 
     private static Sprite? Load(string icon)
     {
-        // Catalogue names are plain identifiers; anything that could leave the folder is refused.
-        if (icon.IndexOfAny(['/', '\\']) >= 0 || icon.Contains("..", StringComparison.Ordinal))
+        if (ContentFiles.Read(Folder, icon, ".png", "Item icon") is not { } png)
         {
-            Debug.LogWarning($"Item icon name \"{icon}\" is not a plain name");
             return null;
         }
-        string path = Path.Combine(Application.contentPath, Folder, icon + ".png");
         try
         {
-            if (!File.Exists(path))
-            {
-                Debug.LogWarning($"No picture {path} for the item icon \"{icon}\"");
-                return null;
-            }
-            return Sprite.Create(Texture2D.FromPng(File.ReadAllBytes(path), icon));
+            return Sprite.Create(Texture2D.FromPng(png, icon));
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        catch (InvalidDataException e)
         {
-            Debug.LogWarning($"Item icon {path} not read: {e.Message}");
+            Debug.LogWarning($"Item icon \"{icon}\" is not a picture: {e.Message}");
             return null;
         }
     }

@@ -79,28 +79,5 @@ internal static class FlagPictures
         return texture;
     }
 
-    private static byte[]? Read(string name)
-    {
-        // Names come from the catalogue; anything that could leave the folder is refused.
-        if (name.Length == 0 || name.IndexOfAny(['/', '\\']) >= 0 || name.Contains("..", StringComparison.Ordinal))
-        {
-            Debug.LogWarning($"Flag picture name \"{name}\" is not a plain name");
-            return null;
-        }
-        string path = Path.Combine(Application.contentPath, Folder, name + ".png");
-        try
-        {
-            if (!File.Exists(path))
-            {
-                Debug.LogWarning($"No picture {path} for the flag \"{name}\"");
-                return null;
-            }
-            return File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"Flag picture {path} not read: {e.Message}");
-            return null;
-        }
-    }
+    private static byte[]? Read(string name) => ContentFiles.Read(Folder, name, ".png", "Flag picture");
 }
