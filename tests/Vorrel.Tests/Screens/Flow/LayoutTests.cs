@@ -47,6 +47,27 @@ public class LayoutTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void GuidePanelStaysInsideTheWindowAndItsButtonOnItsCard(int width, int height)
+    {
+        using var flow = new FlowGame(prepare: d =>
+        {
+            d.totalLevelDoneCount = 2;
+            d.garageIsUnlocked = true;
+        });
+        flow.host.runtime.screenWidth = width;
+        flow.host.runtime.screenHeight = height;
+        flow.WaitForMenu();
+        flow.Tap(flow.menu.m_startButton!);
+        flow.host.StepUntil(() => flow.menu.isGuideShown, 5f, "the guide panel");
+        flow.host.Step(60);
+        Rect play = ScreenRect((RectTransform)flow.menu.btnGuidePlay!.transform);
+        Rect card = ScreenRect((RectTransform)flow.menu.btnGuidePlay.transform.parent!);
+        Assert.True(card.xMin >= -1f && card.yMin >= -1f && card.xMax <= width + 1f && card.yMax <= height + 1f, $"guide card {card} off a {width}x{height} window");
+        Assert.True(play.xMin >= card.xMin && play.xMax <= card.xMax && play.yMin >= card.yMin && play.yMax <= card.yMax, $"play {play} off its card {card}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void ItemOfferButtonsStayApart(int width, int height)
     {
         using var flow = new FlowGame(autopilot: false, prepare: d =>
