@@ -36,6 +36,12 @@ public static class Physics2D
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = Mathf.Infinity, int layerMask = DefaultRaycastLayers)
         => world.Raycast(origin, direction, distance, layerMask);
 
+    /// Casts every ray (origin i along direction i, each `distance` long) as `Raycast` would and writes the hits
+    /// into `results`, at the price of one broad-phase query for them all: for many short rays close together.
+    public static void RaycastBatch(ReadOnlySpan<Vector2> origins, ReadOnlySpan<Vector2> directions, float distance, Span<RaycastHit2D> results,
+        int layerMask = DefaultRaycastLayers)
+        => world.RaycastBatch(origins, directions, distance, results, layerMask);
+
     /// Every collider along the ray, nearest first, written into `results`; returns how many.
     public static int RaycastNonAlloc(Vector2 origin, Vector2 direction, RaycastHit2D[] results, float distance = Mathf.Infinity, int layerMask = DefaultRaycastLayers)
         => world.RaycastNonAlloc(origin, direction, results, distance, layerMask);

@@ -32,6 +32,9 @@ public sealed partial class Tire : Component
     internal LayerMask m_ownLayerMask;
     internal bool m_isOpponent;
     internal GameObject? m_farMesh;
+    private Vector2[] m_rayOrigins = [];
+    private Vector2[] m_rayDirections = [];
+    private RaycastHit2D[] m_rayHits = [];
 
     /// Builds the wheel model, its material and the beams from the wheel item.
     public void Init(UnlockableContentScriptable wheel, bool isOpponent)
@@ -179,12 +182,26 @@ public sealed partial class Tire : Component
         Vector3 p3 = transform.position;
         var c = new Vector2(p3.X, p3.Y);
         int count = Math.Min(m_nbSubdiv, m_listVertexInfos.Count);
-        float moved = 0f;
+        if (m_rayOrigins.Length < count)
+        {
+            m_rayOrigins = new Vector2[count];
+            m_rayDirections = new Vector2[count];
+            m_rayHits = new RaycastHit2D[count];
+        }
         for (int i = 0; i < count; i++)
         {
             float rad = (a + m_angleOffset * i) * Mathf.Deg2Rad;
             var d = new Vector2(-MathF.Sin(rad), MathF.Cos(rad));
-            RaycastHit2D hit = Physics2D.Raycast(c + d * m_innerRadius, d, m_outerRadius - m_innerRadius, m_ownLayerMask);
+            m_rayOrigins[i] = c + d * m_innerRadius;
+            m_rayDirections[i] = d;
+        }
+        // The spokes all lie inside the tyre: one broad-phase query serves them all.
+        Physics2D.RaycastBatch(m_rayOrigins.AsSpan(0, count), m_rayDirections.AsSpan(0, count), m_outerRadius - m_innerRadius,
+            m_rayHits, m_ownLayerMask);
+        float moved = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            RaycastHit2D hit = m_rayHits[i];
             float p = hit ? Vector2.Distance(hit.point, c) / m_outerRadius : 1f;
             moved = MathF.Max(moved, Squeeze(m_vertices, m_listVertexInfos[i], p));
         }

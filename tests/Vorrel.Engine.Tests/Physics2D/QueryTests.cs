@@ -97,4 +97,60 @@ public class QueryTests
         Physics2D.queriesHitTriggers = false;
         Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_batch_of_rays_hits_what_each_ray_alone_hits(bool startInColliders, bool hitTriggers)
+    {
+        using var fixture = new PhysicsFixture();
+        Physics2D.queriesStartInColliders = startInColliders;
+        Physics2D.queriesHitTriggers = hitTriggers;
+        Wall("wall", 1.5f, 0);
+        Wall("other layer", -1.2f, 9);
+        var ball = new GameObject("ball");
+        ball.transform.position = new Vector3(0.3f, -1.1f, 0f);
+        ball.AddComponent<CircleCollider2D>().radius = 0.6f;
+        var ramp = new GameObject("ramp");
+        ramp.AddComponent<PolygonCollider2D>().points = [new(-2f, -2.3f), new(2.2f, -2.3f), new(2.2f, -1.4f), new(0f, -1.2f), new(-2f, -1.8f)];
+        var zone = new GameObject("zone");
+        zone.transform.position = new Vector3(-0.4f, 0.8f, 0f);
+        BoxCollider2D trigger = zone.AddComponent<BoxCollider2D>();
+        trigger.isTrigger = true;
+        trigger.size = new Vector2(0.8f, 0.5f);
+        fixture.Steps(1);
+
+        // Rays from all over the scene, some starting inside colliders, a zero-length direction among them. (Where two
+        // colliders meet a ray at exactly the same point, either may be reported.)
+        var random = new System.Random(5);
+        const int count = 60;
+        var origins = new Vector2[count];
+        var directions = new Vector2[count];
+        for (int i = 0; i < count; i++)
+        {
+            origins[i] = new Vector2((float)random.NextDouble() * 6f - 3f, (float)random.NextDouble() * 5f - 2.5f);
+            float a = (float)(random.NextDouble() * Math.PI * 2);
+            directions[i] = i == 7 ? Vector2.Zero : new Vector2(MathF.Cos(a), MathF.Sin(a)) * 2f;
+        }
+        foreach (int mask in new[] { Physics2D.DefaultRaycastLayers, 1 << 9, 1 << 3 })
+        {
+            var batch = new RaycastHit2D[count];
+            Physics2D.RaycastBatch(origins, directions, 1.4f, batch, mask);
+            for (int i = 0; i < count; i++)
+            {
+                RaycastHit2D alone = Physics2D.Raycast(origins[i], directions[i], 1.4f, mask);
+                Assert.True(alone.collider == batch[i].collider, $"ray {i} from {origins[i]} along {directions[i]}: {alone.collider?.name} at {alone.distance} {alone.point} vs {batch[i].collider?.name} at {batch[i].distance} {batch[i].point}");
+                Assert.Equal(alone.distance, batch[i].distance, 4);
+                Assert.True(Vector2.Distance(alone.point, batch[i].point) < 1e-4f, $"ray {i}: {alone.point} vs {batch[i].point}");
+                Assert.True(Vector2.Distance(alone.normal, batch[i].normal) < 1e-4f, $"ray {i}: {alone.normal} vs {batch[i].normal}");
+            }
+            if (mask == Physics2D.DefaultRaycastLayers)
+            {
+                // The fan is not trivial: many rays hit, many miss.
+                Assert.InRange(batch.Count(h => h.collider != null), 15, count - 15);
+            }
+        }
+        Assert.Throws<ArgumentException>(() => Physics2D.RaycastBatch(origins, directions.AsSpan(1), 1f, new RaycastHit2D[count]));
+    }
 }
