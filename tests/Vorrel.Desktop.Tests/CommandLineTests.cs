@@ -67,6 +67,19 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Every_option_is_documented_in_the_readme()
+    {
+        string? folder = AppContext.BaseDirectory;
+        while (folder is not null && !File.Exists(Path.Combine(folder, "Vorrel.slnx")))
+        {
+            folder = Path.GetDirectoryName(folder);
+        }
+        Assert.NotNull(folder);
+        string readme = File.ReadAllText(Path.Combine(folder, "README.md"));
+        Assert.All(CommandLine.options.Where(o => o.name != "--help"), o => Assert.Contains("`" + o.name, readme));
+    }
+
+    [Fact]
     public void Headless_runs_the_same_scene_without_a_window()
     {
         string data = Path.Combine(Path.GetTempPath(), "vorrel-headless-" + Guid.NewGuid().ToString("N"));
