@@ -39,56 +39,25 @@ public sealed class Camera2DResizer : ScreenFitter
         OnScreenSizeChanged();
     }
 
-    protected override void OnDestroy()
+    protected override float composedSize => targetOrthographicSize;
+
+    protected override Fit widerFit => ToFit(largestResizeMode);
+
+    protected override Fit narrowerFit => ToFit(narrowResizeMode);
+
+    protected override void ApplySize(float size)
     {
         if (camera != null)
         {
-            camera.orthographicSize = targetOrthographicSize;
+            camera.orthographicSize = size;
         }
     }
 
-    public override void DefaultSize()
+    protected override void ApplyViewport(Rect viewport)
     {
         if (camera != null)
         {
-            camera.rect = new Rect(0f, 0f, 1f, 1f);
-            camera.orthographicSize = targetOrthographicSize;
-        }
-    }
-
-    public override void LargestResize(float currentRatio, float targetRatio)
-    {
-        if (camera == null)
-        {
-            return;
-        }
-        float r = targetRatio / currentRatio;
-        switch (largestResizeMode)
-        {
-            case ResizeMode.Zoom:
-                camera.orthographicSize = r * targetOrthographicSize;
-                break;
-            case ResizeMode.Crop:
-                camera.rect = new Rect((1f - r) / 2f, 0f, r, 1f);
-                break;
-        }
-    }
-
-    public override void NarrowResize(float currentRatio, float targetRatio)
-    {
-        if (camera == null)
-        {
-            return;
-        }
-        switch (narrowResizeMode)
-        {
-            case ResizeMode.Zoom:
-                camera.orthographicSize = targetOrthographicSize / (currentRatio / targetRatio);
-                break;
-            case ResizeMode.Crop:
-                float q = currentRatio / targetRatio;
-                camera.rect = new Rect(0f, (1f - q) / 2f, 1f, q);
-                break;
+            camera.rect = viewport;
         }
     }
 
@@ -108,4 +77,11 @@ public sealed class Camera2DResizer : ScreenFitter
         get => refitRequested;
         set => refitRequested = value;
     }
+
+    private static Fit ToFit(ResizeMode mode) => mode switch
+    {
+        ResizeMode.Crop => Fit.Crop,
+        ResizeMode.Zoom => Fit.Zoom,
+        _ => Fit.None,
+    };
 }

@@ -38,48 +38,17 @@ public sealed class VCamera2DResizer : ScreenFitter
         OnScreenSizeChanged();
     }
 
-    protected override void OnDestroy()
+    protected override float composedSize => targetOrthographicSize;
+
+    protected override Fit widerFit => ToFit(largestResizeMode);
+
+    protected override Fit narrowerFit => ToFit(narrowResizeMode);
+
+    protected override void ApplySize(float size)
     {
         if (camera != null)
         {
-            camera.lens.orthographicSize = targetOrthographicSize;
-        }
-    }
-
-    public override void DefaultSize()
-    {
-        if (camera != null)
-        {
-            camera.lens.orthographicSize = targetOrthographicSize;
-        }
-    }
-
-    public override void LargestResize(float currentRatio, float targetRatio)
-    {
-        if (camera == null)
-        {
-            return;
-        }
-        float r = targetRatio / currentRatio;
-        switch (largestResizeMode)
-        {
-            case ResizeMode.Zoom:
-                camera.lens.orthographicSize = r * targetOrthographicSize;
-                break;
-        }
-    }
-
-    public override void NarrowResize(float currentRatio, float targetRatio)
-    {
-        if (camera == null)
-        {
-            return;
-        }
-        switch (narrowResizeMode)
-        {
-            case ResizeMode.Zoom:
-                camera.lens.orthographicSize = targetOrthographicSize / (currentRatio / targetRatio);
-                break;
+            camera.lens.orthographicSize = size;
         }
     }
 
@@ -99,4 +68,10 @@ public sealed class VCamera2DResizer : ScreenFitter
         get => refitRequested;
         set => refitRequested = value;
     }
+
+    private static Fit ToFit(ResizeMode mode) => mode switch
+    {
+        ResizeMode.Zoom => Fit.Zoom,
+        _ => Fit.None,
+    };
 }

@@ -38,48 +38,17 @@ public sealed class VCamera3DResizer : ScreenFitter
         OnScreenSizeChanged();
     }
 
-    protected override void OnDestroy()
+    protected override float composedSize => targetFieldOfView;
+
+    protected override Fit widerFit => ToFit(largestResizeMode);
+
+    protected override Fit narrowerFit => ToFit(narrowResizeMode);
+
+    protected override void ApplySize(float size)
     {
         if (camera != null)
         {
-            camera.lens.fieldOfView = targetFieldOfView;
-        }
-    }
-
-    public override void DefaultSize()
-    {
-        if (camera != null)
-        {
-            camera.lens.fieldOfView = targetFieldOfView;
-        }
-    }
-
-    public override void LargestResize(float currentRatio, float targetRatio)
-    {
-        if (camera == null)
-        {
-            return;
-        }
-        float r = targetRatio / currentRatio;
-        switch (largestResizeMode)
-        {
-            case ResizeMode.Zoom:
-                camera.lens.fieldOfView = r * targetFieldOfView;
-                break;
-        }
-    }
-
-    public override void NarrowResize(float currentRatio, float targetRatio)
-    {
-        if (camera == null)
-        {
-            return;
-        }
-        switch (narrowResizeMode)
-        {
-            case ResizeMode.Zoom:
-                camera.lens.fieldOfView = targetFieldOfView / (currentRatio / targetRatio);
-                break;
+            camera.lens.fieldOfView = size;
         }
     }
 
@@ -92,4 +61,10 @@ public sealed class VCamera3DResizer : ScreenFitter
 
     /// The target field of view.
     public float GetFOV() => targetFieldOfView;
+
+    private static Fit ToFit(ResizeMode mode) => mode switch
+    {
+        ResizeMode.Zoom => Fit.Zoom,
+        _ => Fit.None,
+    };
 }
