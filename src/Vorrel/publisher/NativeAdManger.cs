@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
+using Vorrel.UI;
 using Vorrel.Publisher;
 using Vorrel.Utils;
 
@@ -62,13 +63,13 @@ public sealed partial class NativeAdManger : SingletonComponent<NativeAdManger>
 
     private void BuildCanvas()
     {
-        Canvas canvas = PublisherUi.CreateCanvas("AdFacadeCanvas", SortingOrder, transform);
+        Canvas canvas = UIKit.CreateCanvas("AdFacadeCanvas", SortingOrder, transform);
         RectTransform root = canvas.rectTransform;
         ysPlane = (RectTransform)RectTransform.CreateObject("ysPlane", root).transform;
         ysPlane.anchorMin = new Vector2(0f, 1f);
         ysPlane.anchorMax = new Vector2(0f, 1f);
         ysPlane.pivot = new Vector2(0f, 1f);
-        m_push = PublisherUi.Rect("push", root, new Vector2(1f, 0.5f), new Vector2(260f, 260f), new Vector2(-160f, 260f));
+        m_push = UIKit.Rect("push", root, new Vector2(1f, 0.5f), new Vector2(260f, 260f), new Vector2(-160f, 260f));
         exitPanel = BuildExitPanel(root);
         BuildTipTemplate(root);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
+using Vorrel.UI;
 using Vorrel.Publisher;
 
 public sealed partial class NativeAdManger
@@ -45,12 +46,12 @@ public sealed partial class NativeAdManger
 
     private GameObject BuildExitPanel(RectTransform root)
     {
-        RectTransform panel = PublisherUi.Stretch("exitPanel", root);
+        RectTransform panel = UIKit.Stretch("exitPanel", root);
         PublisherUi.Fill(panel, PublisherUi.dim);
-        RectTransform dialog = PublisherUi.Rect("Dialog", panel, new Vector2(0.5f, 0.5f), new Vector2(840f, 520f), Vector2.Zero);
+        RectTransform dialog = UIKit.Rect("Dialog", panel, new Vector2(0.5f, 0.5f), new Vector2(840f, 520f), Vector2.Zero);
         PublisherUi.Fill(dialog, PublisherUi.card, 40);
-        PublisherUi.Label(PublisherUi.Rect("Title", dialog, new Vector2(0.5f, 1f), new Vector2(760f, 90f), new Vector2(0f, -90f)), "退出游戏", 52, Color.white, bold: true);
-        PublisherUi.Label(PublisherUi.Rect("Message", dialog, new Vector2(0.5f, 0.5f), new Vector2(760f, 80f), new Vector2(0f, 20f)), "确定要退出游戏吗？", 40, PublisherUi.muted);
+        PublisherUi.Label(UIKit.Rect("Title", dialog, new Vector2(0.5f, 1f), new Vector2(760f, 90f), new Vector2(0f, -90f)), "退出游戏", 52, Color.white, bold: true);
+        PublisherUi.Label(UIKit.Rect("Message", dialog, new Vector2(0.5f, 0.5f), new Vector2(760f, 80f), new Vector2(0f, 20f)), "确定要退出游戏吗？", 40, PublisherUi.muted);
         PublisherUi.TextButton("Cancel", dialog, new Vector2(0.5f, 0f), new Vector2(320f, 120f), new Vector2(-190f, 110f), "取消", Color.FromBytes(80, 90, 120), OnCloseExit);
         PublisherUi.TextButton("Quit", dialog, new Vector2(0.5f, 0f), new Vector2(320f, 120f), new Vector2(190f, 110f), "退出", PublisherUi.accent, OnCloseGame);
         panel.gameObject.SetActive(false);

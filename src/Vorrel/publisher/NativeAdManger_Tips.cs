@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.Tweening;
 using Vorrel.Engine.UI;
+using Vorrel.UI;
 using Vorrel.Publisher;
 
 public sealed partial class NativeAdManger
@@ -52,7 +53,7 @@ public sealed partial class NativeAdManger
 
     private void BuildTipTemplate(RectTransform root)
     {
-        RectTransform layer = PublisherUi.Stretch("Tips", root);
+        RectTransform layer = UIKit.Stretch("Tips", root);
         m_tipCopy = new Template<RectTransform>("tip", () => BuildTip(tip_txt?.text ?? ""));
         RectTransform template = BuildTip("");
         template.SetParent(layer, false);
@@ -69,10 +70,10 @@ public sealed partial class NativeAdManger
         root.anchorMin = Vector2.Zero;
         root.anchorMax = Vector2.One;
         root.sizeDelta = Vector2.Zero;
-        RectTransform image = PublisherUi.Rect("Image", root, new Vector2(0.5f, 0.5f), new Vector2(860f, 120f), Vector2.Zero);
+        RectTransform image = UIKit.Rect("Image", root, new Vector2(0.5f, 0.5f), new Vector2(860f, 120f), Vector2.Zero);
         PublisherUi.Fill(image, new Color(0f, 0f, 0f, 0.78f), 30, catchesPointer: false);
         image.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
-        PublisherUi.Label(PublisherUi.Stretch("Text", image), text, 40, Color.white);
+        PublisherUi.Label(UIKit.Stretch("Text", image), text, 40, Color.white);
         return root;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
+using Vorrel.UI;
 
 namespace Vorrel.Publisher.Desktop;
 
@@ -12,7 +13,7 @@ internal static class BannerStrip
 
     public static GameObject Create(Transform parent)
     {
-        Canvas canvas = PublisherUi.CreateCanvas("Banner", SortingOrder, parent);
+        Canvas canvas = UIKit.CreateCanvas("Banner", SortingOrder, parent);
         var strip = (RectTransform)RectTransform.CreateObject("Strip", canvas.transform).transform;
         strip.anchorMin = Vector2.Zero;
         strip.anchorMax = new Vector2(1f, 0f);
@@ -21,10 +22,10 @@ internal static class BannerStrip
         strip.anchoredPosition = Vector2.Zero;
         PublisherUi.Fill(strip, PublisherUi.card);
 
-        RectTransform tag = PublisherUi.Rect("Tag", strip, new Vector2(0f, 0.5f), new Vector2(100f, 48f), new Vector2(80f, 0f));
+        RectTransform tag = UIKit.Rect("Tag", strip, new Vector2(0f, 0.5f), new Vector2(100f, 48f), new Vector2(80f, 0f));
         PublisherUi.Fill(tag, PublisherUi.muted, 10, catchesPointer: false);
-        PublisherUi.Label(PublisherUi.Stretch("Text", tag), "广告", 26, PublisherUi.card, bold: true);
-        RectTransform text = PublisherUi.Rect("Text", strip, new Vector2(0.5f, 0.5f), new Vector2(760f, Height), new Vector2(40f, 0f));
+        PublisherUi.Label(UIKit.Stretch("Text", tag), "广告", 26, PublisherUi.card, bold: true);
+        RectTransform text = UIKit.Rect("Text", strip, new Vector2(0.5f, 0.5f), new Vector2(760f, Height), new Vector2(40f, 0f));
         PublisherUi.Label(text, "Vorrel 车库上新：新车、新车轮，快来试驾！", 40, Color.white);
         return canvas.gameObject;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
+using Vorrel.UI;
 using Vorrel.Scene.MainScene.UI;
 
 namespace Vorrel.Publisher.Desktop;
@@ -18,8 +19,8 @@ internal static class HouseAdArt
             return false;
         }
         RectTransform picture = side > 0f
-            ? PublisherUi.Rect("Icon", tile, new Vector2(0.5f, 0.5f), new Vector2(side, side), Vector2.Zero)
-            : PublisherUi.Stretch("Icon", tile);
+            ? UIKit.Rect("Icon", tile, new Vector2(0.5f, 0.5f), new Vector2(side, side), Vector2.Zero)
+            : UIKit.Stretch("Icon", tile);
         if (side <= 0f)
         {
             picture.anchorMin = new Vector2(0.06f, 0.06f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
+using Vorrel.UI;
 
 namespace Vorrel.Publisher.Desktop;
 
@@ -42,7 +43,7 @@ internal sealed class HouseAdScreen : Component
     /// Builds the screen; `failAfter` ≥ 0 makes the video break off after that many seconds.
     public static HouseAdScreen Create(AdKind kind, DesktopAdSettings settings, float failAfter, Transform parent, Action<bool> onClosed)
     {
-        Canvas canvas = PublisherUi.CreateCanvas("HouseAd", SortingOrder, parent);
+        Canvas canvas = UIKit.CreateCanvas("HouseAd", SortingOrder, parent);
         HouseAdScreen screen = canvas.gameObject.AddComponent<HouseAdScreen>();
         screen.m_kind = kind;
         screen.m_onClosed = onClosed;
@@ -56,30 +57,30 @@ internal sealed class HouseAdScreen : Component
 
     private void Build(RectTransform root, HouseAdContent content)
     {
-        PublisherUi.Fill(PublisherUi.Stretch("Dim", root), PublisherUi.dim);
+        PublisherUi.Fill(UIKit.Stretch("Dim", root), PublisherUi.dim);
         var centre = new Vector2(0.5f, 0.5f);
-        RectTransform card = PublisherUi.Rect("Card", root, centre, new Vector2(900f, 1320f), Vector2.Zero);
+        RectTransform card = UIKit.Rect("Card", root, centre, new Vector2(900f, 1320f), Vector2.Zero);
         PublisherUi.Fill(card, PublisherUi.card, 48);
         card.gameObject.AddComponent<ScaleToFitParent>();
 
-        RectTransform tag = PublisherUi.Rect("Tag", card, new Vector2(0f, 1f), new Vector2(120f, 56f), new Vector2(100f, -60f));
+        RectTransform tag = UIKit.Rect("Tag", card, new Vector2(0f, 1f), new Vector2(120f, 56f), new Vector2(100f, -60f));
         PublisherUi.Fill(tag, PublisherUi.muted, 12, catchesPointer: false);
-        PublisherUi.Label(PublisherUi.Stretch("Text", tag), "广告", 30, PublisherUi.card, bold: true);
+        PublisherUi.Label(UIKit.Stretch("Text", tag), "广告", 30, PublisherUi.card, bold: true);
 
         string header = m_kind == AdKind.Rewarded ? "观看完整视频即可获得奖励" : "Vorrel 车库新品";
-        PublisherUi.Label(PublisherUi.Rect("Header", card, new Vector2(0.5f, 1f), new Vector2(820f, 80f), new Vector2(0f, -150f)), header, 44, Color.white, bold: true);
+        PublisherUi.Label(UIKit.Rect("Header", card, new Vector2(0.5f, 1f), new Vector2(820f, 80f), new Vector2(0f, -150f)), header, 44, Color.white, bold: true);
 
-        RectTransform art = PublisherUi.Rect("Art", card, centre, new Vector2(760f, 560f), new Vector2(0f, 140f));
+        RectTransform art = UIKit.Rect("Art", card, centre, new Vector2(760f, 560f), new Vector2(0f, 140f));
         if (!HouseAdArt.Draw(art, content, 32, 500f))
         {
             DrawCar(art, content.color);
         }
 
-        PublisherUi.Label(PublisherUi.Rect("Kind", card, centre, new Vector2(820f, 60f), new Vector2(0f, -200f)), content.kindLabel, 36, PublisherUi.accent, bold: true);
-        PublisherUi.Label(PublisherUi.Rect("Name", card, centre, new Vector2(820f, 100f), new Vector2(0f, -280f)), content.name, 64, Color.white, bold: true);
-        PublisherUi.Label(PublisherUi.Rect("Pitch", card, centre, new Vector2(820f, 60f), new Vector2(0f, -370f)), content.pitch, 36, PublisherUi.muted);
+        PublisherUi.Label(UIKit.Rect("Kind", card, centre, new Vector2(820f, 60f), new Vector2(0f, -200f)), content.kindLabel, 36, PublisherUi.accent, bold: true);
+        PublisherUi.Label(UIKit.Rect("Name", card, centre, new Vector2(820f, 100f), new Vector2(0f, -280f)), content.name, 64, Color.white, bold: true);
+        PublisherUi.Label(UIKit.Rect("Pitch", card, centre, new Vector2(820f, 60f), new Vector2(0f, -370f)), content.pitch, 36, PublisherUi.muted);
 
-        m_countdown = PublisherUi.Label(PublisherUi.Rect("Countdown", card, new Vector2(0.5f, 0f), new Vector2(820f, 60f), new Vector2(0f, 230f)), "", 38, Color.white);
+        m_countdown = PublisherUi.Label(UIKit.Rect("Countdown", card, new Vector2(0.5f, 0f), new Vector2(820f, 60f), new Vector2(0f, 230f)), "", 38, Color.white);
         m_closeButton = PublisherUi.TextButton("Close", card, new Vector2(0.5f, 0f), new Vector2(420f, 120f), new Vector2(0f, 110f), "关闭", PublisherUi.accent, Close);
         m_closeLabel = PublisherUi.ButtonLabel(m_closeButton);
     }
@@ -87,13 +88,13 @@ internal sealed class HouseAdScreen : Component
     private static void DrawCar(RectTransform art, Color color)
     {
         var centre = new Vector2(0.5f, 0.5f);
-        PublisherUi.Fill(PublisherUi.Rect("Body", art, centre, new Vector2(520f, 130f), new Vector2(0f, -20f)), color, 40, catchesPointer: false);
-        PublisherUi.Fill(PublisherUi.Rect("Cabin", art, centre, new Vector2(260f, 120f), new Vector2(-30f, 90f)), color * 0.85f, 36, catchesPointer: false);
-        PublisherUi.Fill(PublisherUi.Rect("Window", art, centre, new Vector2(200f, 70f), new Vector2(-30f, 95f)), Color.FromBytes(180, 220, 250), 20, catchesPointer: false);
+        PublisherUi.Fill(UIKit.Rect("Body", art, centre, new Vector2(520f, 130f), new Vector2(0f, -20f)), color, 40, catchesPointer: false);
+        PublisherUi.Fill(UIKit.Rect("Cabin", art, centre, new Vector2(260f, 120f), new Vector2(-30f, 90f)), color * 0.85f, 36, catchesPointer: false);
+        PublisherUi.Fill(UIKit.Rect("Window", art, centre, new Vector2(200f, 70f), new Vector2(-30f, 95f)), Color.FromBytes(180, 220, 250), 20, catchesPointer: false);
         foreach (float x in (ReadOnlySpan<float>)[-170f, 170f])
         {
-            PublisherUi.Fill(PublisherUi.Rect("Wheel", art, centre, new Vector2(140f, 140f), new Vector2(x, -100f)), Color.FromBytes(30, 30, 34), 70, catchesPointer: false);
-            PublisherUi.Fill(PublisherUi.Rect("Hub", art, centre, new Vector2(56f, 56f), new Vector2(x, -100f)), Color.FromBytes(200, 200, 210), 28, catchesPointer: false);
+            PublisherUi.Fill(UIKit.Rect("Wheel", art, centre, new Vector2(140f, 140f), new Vector2(x, -100f)), Color.FromBytes(30, 30, 34), 70, catchesPointer: false);
+            PublisherUi.Fill(UIKit.Rect("Hub", art, centre, new Vector2(56f, 56f), new Vector2(x, -100f)), Color.FromBytes(200, 200, 210), 28, catchesPointer: false);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
+using Vorrel.UI;
 
 namespace Vorrel.Publisher.Desktop;
 
@@ -9,7 +10,7 @@ internal static class NativeAdPanel
 {
     public static GameObject Create(RectTransform area, string placement)
     {
-        RectTransform panel = PublisherUi.Stretch("NativeAd_" + placement, area);
+        RectTransform panel = UIKit.Stretch("NativeAd_" + placement, area);
         PublisherUi.Fill(panel, PublisherUi.card, 28);
         HouseAdContent content = HouseAdContent.Pick();
 
@@ -21,15 +22,15 @@ internal static class NativeAdPanel
         FitLabel(Band("Name", panel, new Vector2(0.46f, 0.38f), new Vector2(0.97f, 0.62f)), content.name, 66, Color.white);
         FitLabel(Band("Pitch", panel, new Vector2(0.46f, 0.18f), new Vector2(0.97f, 0.36f)), content.pitch, 36, PublisherUi.muted, bold: false);
         // The ad mark in the top-right corner, clear of the picture and the texts.
-        RectTransform tag = PublisherUi.Rect("Tag", panel, new Vector2(1f, 1f), new Vector2(96f, 44f), new Vector2(-64f, -36f));
+        RectTransform tag = UIKit.Rect("Tag", panel, new Vector2(1f, 1f), new Vector2(96f, 44f), new Vector2(-64f, -36f));
         PublisherUi.Fill(tag, PublisherUi.muted, 10, catchesPointer: false);
-        PublisherUi.Label(PublisherUi.Stretch("Text", tag), "广告", 24, PublisherUi.card, bold: true);
+        PublisherUi.Label(UIKit.Stretch("Text", tag), "广告", 24, PublisherUi.card, bold: true);
         return panel.gameObject;
     }
 
     private static RectTransform Band(string name, RectTransform parent, Vector2 min, Vector2 max)
     {
-        RectTransform rt = PublisherUi.Stretch(name, parent);
+        RectTransform rt = UIKit.Stretch(name, parent);
         rt.anchorMin = min;
         rt.anchorMax = max;
         return rt;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
+using Vorrel.UI;
 
 namespace Vorrel.Publisher;
 
@@ -11,33 +12,6 @@ internal static class PublisherUi
     public static readonly Color card = Color.FromBytes(34, 40, 58);
     public static readonly Color accent = Color.FromBytes(255, 176, 32);
     public static readonly Color muted = Color.FromBytes(170, 178, 196);
-
-    /// A screen-space canvas drawn above the canvases of lower order.
-    public static Canvas CreateCanvas(string name, int sortingOrder, Transform? parent = null)
-    {
-        GameObject go = RectTransform.CreateObject(name, parent);
-        Canvas canvas = go.AddComponent<Canvas>();
-        canvas.sortingOrder = sortingOrder;
-        return canvas;
-    }
-
-    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var rt = (RectTransform)RectTransform.CreateObject(name, parent).transform;
-        rt.anchorMin = anchor;
-        rt.anchorMax = anchor;
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = size;
-        rt.anchoredPosition = position;
-        return rt;
-    }
-
-    public static RectTransform Stretch(string name, Transform parent)
-    {
-        var rt = (RectTransform)RectTransform.CreateObject(name, parent).transform;
-        rt.StretchToParent();
-        return rt;
-    }
 
     public static Image Fill(RectTransform rt, Color color, int cornerRadius = 0, bool catchesPointer = true)
     {
@@ -66,12 +40,12 @@ internal static class PublisherUi
     /// A rounded button with a centred label; returns the button, its label is its first child.
     public static Button TextButton(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 position, string caption, Color color, Action onClick)
     {
-        RectTransform rt = Rect(name, parent, anchor, size, position);
+        RectTransform rt = UIKit.Rect(name, parent, anchor, size, position);
         Image background = Fill(rt, color, 24);
         Button button = rt.gameObject.AddComponent<Button>();
         button.targetGraphic = background;
         button.onClick.AddListener(onClick);
-        Label(Stretch("Label", rt), caption, (int)(size.Y * 0.42f), Color.white, bold: true);
+        Label(UIKit.Stretch("Label", rt), caption, (int)(size.Y * 0.42f), Color.white, bold: true);
         return button;
     }
 
