@@ -206,6 +206,13 @@ public sealed partial class PhysicsWorld2D
         {
             return true;
         }
+        return Found(collider);
+    }
+
+    /// Records a collider a query found: the first one ends a single query, a query for all keeps each once.
+    /// Returns whether the query goes on.
+    bool Found(Collider2D collider)
+    {
         if (!m_queryCollectAll)
         {
             m_queryFound = collider;
@@ -267,16 +274,7 @@ public sealed partial class PhysicsWorld2D
         {
             if (Collision.TestOverlap(m_probeCircle, 0, fixture.Shape, child, ref probe, ref xf))
             {
-                if (!m_queryCollectAll)
-                {
-                    m_queryFound = collider;
-                    return false;
-                }
-                if (!m_overlapScratch.Contains(collider))
-                {
-                    m_overlapScratch.Add(collider);
-                }
-                return true;
+                return Found(collider);
             }
         }
         return true;
