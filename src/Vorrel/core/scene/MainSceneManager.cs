@@ -35,6 +35,14 @@ public sealed class MainSceneManager : ASceneManager
         gameManager?.LoadNextLevel();
     }
 
+    /// Freezes the game behind "Loading ad" for an ad; returns the ad facade, if there is one.
+    private NativeAdManger? BeginAdPause()
+    {
+        Time.timeScale = 0f;
+        UI?.OpenProcessingPopup(LoadingAdMessage);
+        return NativeAdManger.Instance;
+    }
+
     /// Pauses the game behind "Loading ad" while the ad facade shows an interstitial; the pause ends
     /// and the popup closes when it is gone, or at once when none is shown.
     public bool ShowInterstitial()
@@ -43,9 +51,7 @@ public sealed class MainSceneManager : ASceneManager
         {
             return false;
         }
-        Time.timeScale = 0f;
-        UI?.OpenProcessingPopup(LoadingAdMessage);
-        NativeAdManger? ads = NativeAdManger.Instance;
+        NativeAdManger? ads = BeginAdPause();
         if (ads == null)
         {
             EndAdPause();
@@ -63,9 +69,7 @@ public sealed class MainSceneManager : ASceneManager
         {
             return false;
         }
-        Time.timeScale = 0f;
-        UI?.OpenProcessingPopup(LoadingAdMessage);
-        NativeAdManger? ads = NativeAdManger.Instance;
+        NativeAdManger? ads = BeginAdPause();
         if (ads == null)
         {
             EndAdPause();
