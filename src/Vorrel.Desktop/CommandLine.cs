@@ -9,7 +9,8 @@ public static class CommandLine
 {
     public static readonly List<CommandOption> options =
     [
-        new("--data-dir", "DIR", "folder for settings, save file, log and screenshots", (o, v) => { o.dataDir = v; return null; }),
+        new("--data-dir", "DIR", "folder for settings, save file, log and screenshots", (o, v) => Folder(v, "--data-dir", d => o.dataDir = d)),
+        new("--content-dir", "DIR", "folder of the game's data files (default: content/ beside the program)", (o, v) => Folder(v, "--content-dir", d => o.contentDir = d)),
         new("--windowed", null, "open in a window (the default)", (o, _) => { o.fullscreen = false; return null; }),
         new("--fullscreen", null, "open full screen", (o, _) => { o.fullscreen = true; return null; }),
         new("--size", "WxH", "window size in pixels (default 540x960)", ApplySize),
@@ -134,6 +135,16 @@ public static class CommandLine
             o.theme = theme;
         }
         return error;
+    }
+
+    static string? Folder(string? v, string name, Action<string> set)
+    {
+        if (string.IsNullOrWhiteSpace(v))
+        {
+            return $"{name} needs a folder, not an empty name";
+        }
+        set(v);
+        return null;
     }
 
     static string? PositiveInt(string? v, string name, Action<int> set)

@@ -6,6 +6,7 @@ namespace Vorrel.Desktop;
 public sealed class LaunchOptions
 {
     public string? dataDir { get; set; }
+    public string? contentDir { get; set; }
     public bool fullscreen { get; set; }
     public int width { get; set; } = 540;
     public int height { get; set; } = 960;

@@ -57,7 +57,7 @@ public static class Program
         RaceLoseTimer.loseAfter = options.loseAfter;
         m_scene = options.scene;
         string dataPath = DataPaths.ResolveDataPath(options.dataDir);
-        string contentPath = DataPaths.ResolveContentPath();
+        string contentPath = DataPaths.ResolveContentPath(options.contentDir);
         int code = options.headless ? RunHeadless(options, dataPath, contentPath, output) : DesktopHost.Run(new DesktopOptions
         {
             dataPath = dataPath,

@@ -20,6 +20,8 @@ public class CommandLineTests
     [InlineData(new[] { "--scene", "menu" }, "--scene needs game, showroom or demo")]
     [InlineData(new[] { "--equip", "car:0" }, "--equip needs car:N")]
     [InlineData(new[] { "--equip", "hat:2" }, "--equip needs car:N")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--content-dir=" }, "--content-dir needs a folder")]
     public void Bad_arguments_print_usage_and_exit_2(string[] args, string message)
     {
         var output = new StringWriter();
