@@ -24,6 +24,9 @@ public sealed class TaskPanel : Component, IRaceTaskList
     public CanvasGroup? m_taskCanvasGroup;
     /// Tasks done in this showing.
     public int finishTask;
+    /// Where the first row's centre sits under the list's top edge, and the distance from row to row.
+    public float firstRowY;
+    public float rowPitch;
 
     private readonly List<TaskDatas> m_draw = [];
 
@@ -41,12 +44,13 @@ public sealed class TaskPanel : Component, IRaceTaskList
     public void ShowTask()
     {
         m_draw.Clear();
-        m_draw.AddRange(GetRandomChilds(PlayablePool(), Rows));
+        m_draw.AddRange(DrawOfDistinctKinds(PlayablePool(), Rows));
         int count = Math.Min(taskItems.Count, m_draw.Count);
         for (int i = 0; i < count; i++)
         {
             taskItems[i].Init(m_draw[i], this);
         }
+        LayOutRows(animate: false);
         finishTask = 0;
         if (m_taskCanvasGroup != null)
         {
@@ -90,9 +94,63 @@ public sealed class TaskPanel : Component, IRaceTaskList
     public void FinishTask()
     {
         finishTask++;
+        // The rows still to do close up under the top: a done task leaves no hole.
+        LayOutRows(animate: true);
         if (finishTask > Rows - 1)
         {
             HideTask();
+        }
+    }
+
+    /// `count` tasks of a shuffled copy of the pool, no two of one kind (collect 1 boost and collect 3 boosts in
+    /// one race would be one task twice) while the pool has kinds enough; then the rest of the shuffled order.
+    public static List<TaskDatas> DrawOfDistinctKinds(List<TaskDatas> pool, int count)
+    {
+        List<TaskDatas> shuffled = GetRandomChilds(pool, pool.Count);
+        var drawn = new List<TaskDatas>(count);
+        foreach (TaskDatas task in shuffled)
+        {
+            if (drawn.Count < count && !drawn.Exists(t => t.taskType == task.taskType))
+            {
+                drawn.Add(task);
+            }
+        }
+        foreach (TaskDatas task in shuffled)
+        {
+            if (drawn.Count < count && !drawn.Contains(task))
+            {
+                drawn.Add(task);
+            }
+        }
+        return drawn;
+    }
+
+    /// The shown rows stacked from the top in their order.
+    private void LayOutRows(bool animate)
+    {
+        if (rowPitch <= 0f)
+        {
+            return;
+        }
+        int slot = 0;
+        foreach (TaskItem item in taskItems)
+        {
+            if (!item.gameObject.activeSelf)
+            {
+                continue;
+            }
+            var row = (RectTransform)item.transform;
+            float y = -firstRowY - slot * rowPitch;
+            slot++;
+            row.DOKill();
+            if (animate)
+            {
+                row.DOAnchorPosY(y, 0.3f).SetEase(Ease.OutSine);
+            }
+            else
+            {
+                row.anchoredPosition = row.anchoredPosition with { Y = y };
+            }
         }
     }
 

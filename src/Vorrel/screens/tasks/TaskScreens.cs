@@ -11,17 +11,22 @@ public static class TaskScreens
 {
     public static readonly Vector2 rowSize = new(470f, 84f);
     private const float RowGap = 14f;
+    private static readonly Vector2 m_badgeSize = new(170f, 64f);
 
-    /// The task list under `parent` (the race screen), its top-left corner at `topLeft` from the parent's top-left.
+    /// The task list under `parent` (the race screen), its top-left corner at `topLeft` from the parent's top-left:
+    /// the badge at the top, the rows under it (over it, its caption would show through the translucent rows).
     public static TaskPanel Build(Transform parent, Vector2 topLeft, List<TaskDatas> pool)
     {
-        float height = TaskPanel.Rows * (rowSize.Y + RowGap);
-        RectTransform root = UIKit.Rect("TaskPanel", parent, new Vector2(0f, 1f), new Vector2(rowSize.X, height + 70f),
-            new Vector2(topLeft.X + rowSize.X / 2f, -topLeft.Y - (height + 70f) / 2f));
+        float firstRowTop = m_badgeSize.Y + RowGap;
+        float height = firstRowTop + TaskPanel.Rows * (rowSize.Y + RowGap);
+        RectTransform root = UIKit.Rect("TaskPanel", parent, new Vector2(0f, 1f), new Vector2(rowSize.X, height),
+            new Vector2(topLeft.X + rowSize.X / 2f, -topLeft.Y - height / 2f));
         TaskPanel panel = root.gameObject.AddComponent<TaskPanel>();
         panel.taskDatases = pool;
+        panel.firstRowY = firstRowTop + rowSize.Y / 2f;
+        panel.rowPitch = rowSize.Y + RowGap;
 
-        RectTransform badge = UIKit.Rect("Badge", root, new Vector2(0f, 1f), new Vector2(170f, 64f), new Vector2(85f, -32f));
+        RectTransform badge = UIKit.Rect("Badge", root, new Vector2(0f, 1f), m_badgeSize, new Vector2(m_badgeSize.X / 2f, -m_badgeSize.Y / 2f));
         Image badgeImage = UIKit.Panel(badge, UIKit.card with { a = 0.9f }, UIKit.PillRadius / 2, catchesPointer: false);
         Text caption = UIKit.Label(UIKit.Stretch("Text", badge), "任务", UIKit.SmallSize, UIKit.accent);
         panel.m_image = badgeImage;
@@ -37,15 +42,15 @@ public static class TaskScreens
         panel.taskItemParent = list;
         for (int i = 0; i < TaskPanel.Rows; i++)
         {
-            panel.taskItems.Add(Row(list, i));
+            panel.taskItems.Add(Row(list, i, panel.firstRowY + i * panel.rowPitch));
         }
         return panel;
     }
 
-    private static TaskItem Row(Transform parent, int index)
+    private static TaskItem Row(Transform parent, int index, float centreBelowTop)
     {
         RectTransform row = UIKit.Rect("Task" + index, parent, new Vector2(0f, 1f), rowSize,
-            new Vector2(rowSize.X / 2f, -rowSize.Y / 2f - index * (rowSize.Y + RowGap)));
+            new Vector2(rowSize.X / 2f, -centreBelowTop));
         UIKit.Panel(row, UIKit.card with { a = 0.86f }, UIKit.ButtonRadius, catchesPointer: false);
         TaskItem item = row.gameObject.AddComponent<TaskItem>();
 

@@ -1,3 +1,4 @@
+using Vorrel.Engine.UI;
 using Vorrel.Scene.MainScene.UI;
 using Vorrel.Tests.Screens.Flow;
 using Vorrel.Tests.Support;
@@ -109,6 +110,58 @@ public class TaskTests
         tasks.ShowTask();
         Assert.All(tasks.taskItems, item => Assert.Equal(TaskItem.TaskProgress.ING, item.progress) );
         Assert.Equal(0, tasks.finishTask);
+    }
+
+    [Fact]
+    public void ADoneMiddleTaskLeavesNoHoleAndNoRowLiesOverTheBadge()
+    {
+        using var flow = new FlowGame(autopilot: false);
+        TaskPanel tasks = Assert.IsType<TaskPanel>(flow.hud.taskPanel);
+        TaskDatas met = Task(1, TaskType.SPEED, Conditions.Less, 500, 30);
+        tasks.taskDatases = [met, Task(2, TaskType.OVERTAKE, Conditions.Greater, 9, 40), Task(3, TaskType.PROP, Conditions.Greater, 5, 50)];
+        flow.WaitForMenu();
+        flow.Tap(flow.menu.m_startButton!);
+        for (int i = 0; i < 40 && !ReferenceEquals(tasks.taskItems[1]._taskDate, met); i++)
+        {
+            tasks.ShowTask();
+        }
+        Assert.Same(met, tasks.taskItems[1]._taskDate);
+        flow.host.StepSeconds(2.5f);
+        Assert.False(tasks.taskItems[1].gameObject.activeSelf);
+        float[] ys = tasks.taskItems.Where(r => r.gameObject.activeSelf).Select(r => ((RectTransform)r.transform).anchoredPosition.Y).ToArray();
+        Assert.Equal([-tasks.firstRowY, -tasks.firstRowY - tasks.rowPitch], ys);
+
+        tasks.ShowTask();
+        Rect badge = ScreenRect((RectTransform)tasks.m_image!.transform);
+        foreach (TaskItem row in tasks.taskItems)
+        {
+            Rect r = ScreenRect((RectTransform)row.transform);
+            Assert.True(r.yMax <= badge.yMin, $"row {r} lies over the badge {badge}");
+        }
+    }
+
+    [Fact]
+    public void NoRaceDrawsTwoTasksOfOneKind()
+    {
+        using var flow = new FlowGame(autopilot: false);
+        TaskPanel tasks = Assert.IsType<TaskPanel>(flow.hud.taskPanel);
+        flow.WaitForMenu();
+        for (int i = 0; i < 40; i++)
+        {
+            tasks.ShowTask();
+            Assert.Equal(TaskPanel.Rows, tasks.drawn.Select(t => t.taskType).Distinct().Count());
+        }
+        // A pool with too few kinds still fills every row.
+        tasks.taskDatases = [Task(1, TaskType.SPEED, Conditions.Greater, 100, 10), Task(2, TaskType.SPEED, Conditions.Greater, 200, 10), Task(3, TaskType.PROP, Conditions.Greater, 1, 10)];
+        tasks.ShowTask();
+        Assert.Equal(3, tasks.drawn.Distinct().Count());
+    }
+
+    private static Rect ScreenRect(RectTransform rt)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        rt.GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
     }
 
     [Fact]
