@@ -130,6 +130,39 @@ public class PushButtonTests
     }
 
     [Fact]
+    public void The_shine_sweeps_across_the_face_and_never_draws_past_it()
+    {
+        using var ui = new UIFixture();
+        PushButton button = MakeButton(ui, out _);
+        button.isShining = true;
+        button.isInteractable = true;
+        Rect face = WorldRect((RectTransform)button.transform);
+        var centres = new List<float>();
+        for (int i = 0; i < 240; i++)
+        {
+            ui.host.Step();
+            RawImage shine = button.shineImage!;
+            if (shine.color.a <= 0f)
+            {
+                continue;
+            }
+            Rect drawn = WorldRect(shine.rectTransform);
+            Assert.True(drawn.xMin >= face.xMin && drawn.xMax <= face.xMax && drawn.yMin >= face.yMin && drawn.yMax <= face.yMax,
+                $"the shine {drawn} reaches past the button {face}");
+            // Where the band's middle (the texture's centre) lies across the face: 0 at its left edge, 1 at its right.
+            centres.Add((0.5f - shine.uvRect.x) / shine.uvRect.width);
+        }
+        Assert.True(centres.Min() < 0.1f && centres.Max() > 0.9f, $"the band swept from {centres.Min()} to {centres.Max()}");
+    }
+
+    private static Rect WorldRect(RectTransform rt)
+    {
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        return Rect.MinMaxRect(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+    }
+
+    [Fact]
     public void Hide_fades_the_button_out_and_makes_it_unpressable()
     {
         using var ui = new UIFixture();

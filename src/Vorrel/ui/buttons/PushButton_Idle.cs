@@ -11,7 +11,9 @@ public partial class PushButton
 {
 #pragma warning disable IDE1006 // names of the design
     private bool m_isShining;
-    private Image? m_shineImage;
+    private RawImage? m_shineImage;
+    private float m_shineWidth = 120f;
+    private float m_shineSweep;
     private float m_shineStartDelay = 0.5f;
     private float m_shinePauseDuration = 2f;
     private float m_shineDuration = 2f;
@@ -25,11 +27,16 @@ public partial class PushButton
     private Sequence? m_bounceStartDelaySequence;
     private Action? m_activateShining;
     private Action? m_activateBouncing;
-    private Action? m_fadeShineAtEdges;
+    private Func<float>? m_getShineSweep;
+    private Action<float>? m_setShineSweep;
 #pragma warning restore IDE1006
 
     public bool isShining { get => m_isShining; set => m_isShining = value; }
-    public Image? shineImage { get => m_shineImage; set => m_shineImage = value; }
+    /// The shine: a band texture (transparent at its sides) over the button's face, swept by scrolling its
+    /// texture coordinates, so it never draws past the face whatever its position.
+    public RawImage? shineImage { get => m_shineImage; set => m_shineImage = value; }
+    /// Width of one repeat of the band texture, in the face's units.
+    public float shineWidth { get => m_shineWidth; set => m_shineWidth = Math.Max(1f, value); }
     public float shineStartDelay { get => m_shineStartDelay; set => m_shineStartDelay = value; }
     public float shinePauseDuration { get => m_shinePauseDuration; set => m_shinePauseDuration = value; }
     public float shineDuration { get => m_shineDuration; set => m_shineDuration = value; }
@@ -60,12 +67,8 @@ public partial class PushButton
             return;
         }
         StopShining();
-        RectTransform shine = m_shineImage.rectTransform;
-        float width = shine.rect.width;
-        float buttonWidth = ((RectTransform)transform).rect.width;
-        float endX = width + shine.localPosition.X + buttonWidth;
         m_shineSequence = DOTween.Sequence().SetUpdate(true).SetTarget(this)
-            .Append(shine.DOLocalMoveX(endX, m_shineDuration).SetEase(Ease.InOutQuad).OnUpdate(m_fadeShineAtEdges ??= FadeShineAtEdges))
+            .Append(DOTween.To(m_getShineSweep ??= () => m_shineSweep, m_setShineSweep ??= SetShineSweep, 1f, m_shineDuration).SetEase(Ease.InOutQuad))
             .AppendInterval(m_shinePauseDuration)
             .SetLoops(-1);
     }
@@ -92,8 +95,7 @@ public partial class PushButton
         m_shineStartDelaySequence?.Kill();
         m_shineSequence?.Kill(complete: true);
         m_shineSequence = null;
-        RectTransform shine = m_shineImage.rectTransform;
-        shine.anchoredPosition = -shine.sizeDelta / 2f;
+        m_shineSweep = 0f;
         m_shineImage.color = m_shineImage.color with { a = 0f };
     }
 
@@ -108,18 +110,20 @@ public partial class PushButton
         }
     }
 
-    /// The UI draws no masks: the band shows only as much as it lies over the button.
-    private void FadeShineAtEdges()
+    /// `sweep` 0 puts the band just left of the face, 1 just past its right edge.
+    private void SetShineSweep(float sweep)
     {
+        m_shineSweep = sweep;
         if (m_shineImage == null)
         {
             return;
         }
-        RectTransform shine = m_shineImage.rectTransform;
-        Rect button = ((RectTransform)transform).rect;
-        float half = shine.rect.width * 0.5f;
-        float x = shine.localPosition.X;
-        float inside = MathF.Min(x + half, button.xMax) - MathF.Max(x - half, button.xMin);
-        m_shineImage.color = m_shineImage.color with { a = Math.Clamp(inside / MathF.Max(1f, half * 2f), 0f, 1f) };
+        float face = m_shineImage.rectTransform.rect.width;
+        float left = -m_shineWidth + sweep * (face + m_shineWidth);
+        m_shineImage.uvRect = new Rect(-left / m_shineWidth, 0f, face / m_shineWidth, 1f);
+        if (m_shineImage.color.a < 1f)
+        {
+            m_shineImage.color = m_shineImage.color with { a = 1f };
+        }
     }
 }

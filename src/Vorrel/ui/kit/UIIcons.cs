@@ -12,7 +12,7 @@ public static class UIIcons
     private static Sprite? m_coin;
     private static Sprite? m_gem;
     private static Sprite? m_disc;
-    private static Sprite? m_shine;
+    private static Texture2D? m_shineBand;
     private static Sprite? m_spinner;
 
     /// A gold coin with a darker rim and a raised star-like glint.
@@ -24,8 +24,9 @@ public static class UIIcons
     /// A white disc (notification dots, sparkles).
     public static Sprite disc => m_disc ??= Draw("Disc", 64, 64, (x, y) => new Color(1f, 1f, 1f, Coverage(32f - Vector2.Distance(new Vector2(x, y), new Vector2(32f, 32f)))));
 
-    /// A soft slanted white band, swept over buttons by their shine.
-    public static Sprite shine => m_shine ??= Draw("Shine", 64, 128, ShinePixel);
+    /// A soft slanted white band in the middle of a texture whose side columns are clear, so that a button's shine can scroll
+    /// it across the face (the sampler repeats the clear edge beyond it).
+    public static Texture2D shineBand => m_shineBand ??= Texture2D.Paint("ShineBand", 128, 128, (x, y) => ShinePixel(x - 32f, y));
 
     /// Three quarters of a ring, turned by the processing popup.
     public static Sprite spinner => m_spinner ??= Draw("Spinner", Size, Size, SpinnerPixel);

@@ -53,14 +53,12 @@ public static partial class UIKit
         label.resizeTextForBestFit = true;
         label.resizeTextMinSize = 20;
 
-        RectTransform shineRect = (RectTransform)RectTransform.CreateObject("Shine", rt).transform;
-        shineRect.anchorMin = new Vector2(0f, 0f);
-        shineRect.anchorMax = new Vector2(0f, 1f);
-        shineRect.pivot = new Vector2(0.5f, 0.5f);
-        shineRect.sizeDelta = new Vector2(Math.Min(120f, size.X * 0.3f), 0f);
-        shineRect.anchoredPosition = -shineRect.sizeDelta / 2f;
-        Image shine = Icon(shineRect, UIIcons.shine);
-        shine.preserveAspect = false;
+        // Over the face, kept off the rounded corners: the band is swept inside this rectangle only.
+        float inset = style == ButtonStyle.Bare ? 0f : ButtonRadius * 0.6f;
+        RectTransform shineRect = Stretch("Shine", rt, inset, 3f, inset, 3f);
+        RawImage shine = shineRect.gameObject.AddComponent<RawImage>();
+        shine.texture = UIIcons.shineBand;
+        shine.raycastTarget = false;
         shine.color = Color.white with { a = 0f };
 
         RectTransform veilRect = Stretch("Veil", rt);
@@ -77,6 +75,7 @@ public static partial class UIKit
         button.texts = [label];
         button.icons = images.ToArray();
         button.shineImage = shine;
+        button.shineWidth = 2f * Math.Min(120f, size.X * 0.3f);
         return button;
     }
 
