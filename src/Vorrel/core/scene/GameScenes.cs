@@ -44,6 +44,7 @@ public static class GameScenes
         BannerClearance.Keep(ui);
         HudScreens.Register(ui);
         MenuScreens.Register(ui);
+        WorldCurtain.Build();
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);
         manager.gameManager = EngineObject.FindObjectOfType<ILevelLoader>(includeInactive: true);

@@ -100,6 +100,31 @@ public class MainPanelTests
     }
 
     [Fact]
+    public void TheMenuNeverShowsOverAWorldNotYetBuilt()
+    {
+        using var flow = new FlowGame();
+        WorldCurtain curtain = EngineObject.FindObjectOfType<WorldCurtain>()!;
+        Assert.NotNull(curtain);
+        int coveredFrames = 0;
+        while (flow.manager.currentLevel?.vehicle == null)
+        {
+            Engine.UI.Image cover = curtain.cover!;
+            Assert.True(cover.gameObject.activeInHierarchy && cover.color.a >= 0.999f, "the empty world shows");
+            var corners = new System.Numerics.Vector3[4];
+            cover.rectTransform.GetWorldCorners(corners);
+            Assert.True(corners[0].X <= 0f && corners[0].Y <= 0f && corners[2].X >= Screen.width && corners[2].Y >= Screen.height);
+            coveredFrames++;
+            Assert.True(coveredFrames < 600, "the level never came");
+            flow.host.Step();
+        }
+        Assert.True(coveredFrames > 0);
+        flow.host.StepSeconds(WorldCurtain.FadeSeconds + 0.1f);
+        Assert.Null(EngineObject.FindObjectOfType<WorldCurtain>());
+        flow.WaitForMenu();
+        Assert.True(flow.IsTappable(flow.menu.m_startButton!));
+    }
+
+    [Fact]
     public void SpaceAnswersTheMenuLikeATapOnStart()
     {
         using var flow = new FlowGame();
