@@ -41,28 +41,32 @@ public static class EndgameScreens
         return popup;
     }
 
+    public const string LoseTitle = "挑战失败";
+    public const string LoseMessage = "差一点就冲过终点了！";
+    public const string RetryCaption = "继续挑战";
+    public const string LeaveCaption = "返回";
+
     public static LosePopup BuildLosePopup(AUIManager ui)
     {
-        LosePopup popup = UIScreens.AddPopup<LosePopup>(ui, nameof(LosePopup), m_loseCard, "", out UIKit.PopupParts parts);
+        LosePopup popup = UIScreens.AddPopup<LosePopup>(ui, nameof(LosePopup), m_loseCard, LoseTitle, out UIKit.PopupParts parts);
         SplitParts split = Split(parts);
-        // No title of its own: the band carries the level's title, in the danger colour.
+        // The band in the danger colour says what happened; the race's title and a word of comfort follow.
         foreach (Image image in parts.card.Find("TitleBand")!.gameObject.GetComponentsInChildren<Image>(true))
         {
             image.color = UIKit.danger;
         }
-        parts.root.gameObject.AddComponent<LevelTitleLabel>().label = parts.title;
+        Text level = UIKit.Label(UIKit.Rect("LevelTitle", parts.card, new Vector2(0.5f, 1f), new Vector2(760f, 100f), new Vector2(0f, -235f)), "", UIKit.TitleSize, UIKit.text);
+        parts.root.gameObject.AddComponent<LevelTitleLabel>().label = level;
+        UIKit.Label(UIKit.Rect("Message", parts.card, new Vector2(0.5f, 1f), new Vector2(760f, 70f), new Vector2(0f, -320f)), LoseMessage, UIKit.BodySize, UIKit.muted);
+        // The finish flag not reached, drawn plain on the card: nothing here looks like a button but the buttons.
+        RectTransform flag = UIKit.Rect("Flag", parts.card, new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -475f));
+        UIKit.Icon(flag, ScreenIcons.finishFlag).color = UIKit.muted with { a = 0.8f };
 
-        RectTransform emblem = UIKit.Rect("Emblem", parts.card, new Vector2(0.5f, 1f), new Vector2(300f, 300f), new Vector2(0f, -385f));
-        UIKit.Panel(UIKit.Stretch("Disc", emblem), UIKit.cardLight, 150, catchesPointer: false);
-        UIKit.Icon(UIKit.Rect("Retry", emblem, new Vector2(0.5f, 0.5f), new Vector2(200f, 200f), Vector2.Zero), ScreenIcons.retry).color = UIKit.accent;
-
-        PushButton retry = UIKit.Button("RetryRVButton", split.bottom, new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(-150f, -90f), "", ButtonStyle.Accent, ScreenIcons.video);
-        Glyph(retry, ScreenIcons.retry, 96f, new Vector2(60f, 0f));
+        PushButton retry = UIKit.Button("RetryRVButton", split.bottom, new Vector2(0.5f, 1f), new Vector2(560f, 150f), new Vector2(-150f, -90f), RetryCaption, ButtonStyle.Accent, ScreenIcons.video);
         retry.isShining = true;
         popup.m_RetryRVBtn = retry;
         // Beside the retry button, clear of the banner strip at the bottom of the screen.
-        PushButton noThanks = UIKit.Button("NoThanksButton", split.bottom, new Vector2(0.5f, 1f), new Vector2(260f, 100f), new Vector2(310f, -90f), "", ButtonStyle.Neutral);
-        Glyph(noThanks, ScreenIcons.home, 80f, Vector2.Zero);
+        PushButton noThanks = UIKit.Button("NoThanksButton", split.bottom, new Vector2(0.5f, 1f), new Vector2(260f, 100f), new Vector2(310f, -90f), LeaveCaption, ButtonStyle.Neutral, ScreenIcons.home);
         popup.m_noThanksBtn = noThanks;
 
         popup.m_blockClickGO = Blocker(parts.root);

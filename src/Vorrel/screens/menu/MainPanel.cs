@@ -227,13 +227,31 @@ public sealed partial class MainPanel : AUIPanel, IMainMenuPushView
 
     public static string LockedLabel(int rank) => "第" + rank.ToString(System.Globalization.CultureInfo.InvariantCulture) + "关\n解锁";
 
+    /// Locked: the padlock on a dark face, the caption muted. Unlocked: the screen's glyph on the kit's
+    /// neutral face, the caption white, so the two never look alike (the veil only says "not now").
     private static void SetLockIcon(PushButton button, bool locked)
     {
         Transform? icon = button.transform.Find("Lock");
         icon?.gameObject.SetActive(locked);
         Transform? glyph = button.transform.Find("Glyph");
         glyph?.gameObject.SetActive(!locked);
+        Color face = locked ? LockedFace : UIKit.neutral;
+        if (button.targetGraphic is Image faceImage)
+        {
+            faceImage.color = face;
+        }
+        if (button.transform.Find("Lip")?.gameObject.GetComponent<Image>() is { } lip)
+        {
+            lip.color = face * new Color(0.7f, 0.7f, 0.7f, 1f);
+        }
+        foreach (Text caption in button.texts)
+        {
+            caption.color = locked ? UIKit.muted : UIKit.text;
+        }
     }
+
+    /// The face of a locked button: the cards' lighter blue, darker than any pressable button.
+    public static readonly Color LockedFace = UIKit.cardLight;
 
     private static void Slide(RectTransform? container, Vector2[] poses, ref Tween? tween)
     {

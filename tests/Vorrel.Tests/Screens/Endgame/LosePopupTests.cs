@@ -36,6 +36,21 @@ public sealed class LosePopupTests
     }
 
     [Fact]
+    public void ThePopupSaysTheRaceWasLostAndItsButtonsSayWhatTheyDo()
+    {
+        using var game = new ScreensGame();
+        game.StartRace();
+        game.LoseRace();
+        LosePopup lose = game.lose;
+        game.host.StepUntil(() => lose.m_noThanksBtn.gameObject.activeSelf, 10f, "no thanks");
+        string[] words = lose.gameObject.GetComponentsInChildren<Engine.UI.Text>(false).Select(t => t.text).ToArray();
+        Assert.Contains(EndgameScreens.LoseTitle, words);
+        Assert.Contains("第 1 关", words);
+        Assert.Equal(EndgameScreens.RetryCaption, lose.m_RetryRVBtn.text);
+        Assert.Equal(EndgameScreens.LeaveCaption, lose.m_noThanksBtn.text);
+    }
+
+    [Fact]
     public void ARetryWithNoCheckpointRestartsTheLevelWithItsCoinCounterAtZero()
     {
         using var game = new ScreensGame();

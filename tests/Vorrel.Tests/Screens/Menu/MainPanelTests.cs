@@ -1,6 +1,7 @@
 using Vorrel.Scene.MainScene.UI;
 using Vorrel.Tests.Screens.Flow;
 using Vorrel.Types;
+using Vorrel.UI;
 
 namespace Vorrel.Tests.Screens.Menu;
 
@@ -52,6 +53,26 @@ public class MainPanelTests
         Assert.True(flow.IsTappable(menu.m_startButton!));
         // The tournament's unlock popup is not built yet: it stays locked rather than fail.
         Assert.Equal("第8关\n解锁", menu.m_tournamentBtn!.text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALockedGarageButtonNeverLooksLikeAnUnlockedOne(bool unlocked)
+    {
+        using var flow = new FlowGame(prepare: d =>
+        {
+            d.totalLevelDoneCount = 1;
+            d.garageIsUnlocked = unlocked;
+        });
+        flow.WaitForMenu();
+        PushButton garage = flow.menu.m_garageButton!;
+        Assert.Equal(!unlocked, garage.transform.Find("Lock")!.gameObject.activeSelf);
+        Assert.Equal(unlocked, garage.transform.Find("Glyph")!.gameObject.activeSelf);
+        Assert.Equal(unlocked ? UIKit.neutral : MainPanel.LockedFace, ((Engine.UI.Image)garage.targetGraphic!).color);
+        Assert.Equal(unlocked ? UIKit.text : UIKit.muted, garage.texts[0].color);
+        // The tournament, still locked, keeps the locked look beside it.
+        Assert.Equal(MainPanel.LockedFace, ((Engine.UI.Image)flow.menu.m_tournamentBtn!.targetGraphic!).color);
     }
 
     [Theory]
