@@ -45,18 +45,19 @@ public static class MenuScreens
         UIKit.Panel(levelPill, UIKit.card with { a = 0.82f }, UIKit.PillRadius, catchesPointer: false);
         panel.m_levelText = UIKit.Label(UIKit.Stretch("Text", levelPill), "", UIKit.HeadingSize, UIKit.text);
 
-        PushButton start = UIKit.Button("StartButton", root, new Vector2(0.5f, 0f), new Vector2(640f, 180f), new Vector2(0f, 300f), StartCaption, ButtonStyle.Accent, MenuIcons.play, UIKit.TitleSize);
+        // Heights from the panel's bottom edge, which the layers keep above the banner strip.
+        PushButton start = UIKit.Button("StartButton", root, new Vector2(0.5f, 0f), new Vector2(640f, 180f), new Vector2(0f, 150f), StartCaption, ButtonStyle.Accent, MenuIcons.play, UIKit.TitleSize);
         start.isShining = true;
         start.isBouncing = true;
         panel.m_startButton = start;
 
-        RectTransform right = UIKit.Rect("RightButtons", root, new Vector2(1f, 0f), new Vector2(220f, 460f), new Vector2(-140f, 660f));
+        RectTransform right = UIKit.Rect("RightButtons", root, new Vector2(1f, 0f), new Vector2(220f, 460f), new Vector2(-140f, 510f));
         // Its lower button clears the start button below it by a gap even in the narrowest window.
         panel.m_rightBtnContainer = right;
         panel.m_garageButton = SquareButton("GarageButton", right, new Vector2(0f, 120f), MenuIcons.garage, MainPanel.GarageCaption, out panel.m_garageNotificationGO, out panel.m_unlockGarageFXGO, out panel.m_unlockGaragePS);
         panel.m_tournamentBtn = SquareButton("TournamentButton", right, new Vector2(0f, -120f), MenuIcons.trophy, MainPanel.TournamentCaption, out panel.m_tournamentNotificationGO, out panel.m_unlockTournamentFXGO, out panel.m_unlockTournamentPS);
 
-        RectTransform left = UIKit.Rect("LeftButtons", root, new Vector2(0f, 0f), new Vector2(220f, 220f), new Vector2(140f, 560f));
+        RectTransform left = UIKit.Rect("LeftButtons", root, new Vector2(0f, 0f), new Vector2(220f, 220f), new Vector2(140f, 410f));
         panel.m_leftBtnContainer = left;
         panel.m_shopButton = SquareButton("ShopButton", left, Vector2.Zero, MenuIcons.bag, "商店", out panel.m_shopNotificationGO, out _, out _);
 

@@ -24,7 +24,7 @@ public class LayoutTests
         flow.host.runtime.screenHeight = height;
         flow.WaitForMenu();
         flow.host.Step(30);
-        AssertApart(Shown(flow.menu.transform), $"menu at {width}x{height}");
+        AssertApart(WithCar(flow, Shown(flow.menu.transform)), $"menu at {width}x{height}");
         AssertClearOfBanner(flow.menu.transform, $"menu at {width}x{height}");
 
         flow.RaceFromMenu();
@@ -152,6 +152,14 @@ public class LayoutTests
         {
             rects.Add(("native ad", ScreenRect(plane)));
         }
+        return rects;
+    }
+
+    /// The middle of the player's car on screen: the menu shows it off, so no button may hide it.
+    private static List<(string, Rect)> WithCar(FlowGame flow, List<(string, Rect)> rects)
+    {
+        Vector3 car = Camera.main!.WorldToScreenPoint(flow.level.vehicle!.transform.position);
+        rects.Add(("car", Rect.MinMaxRect(car.X - 20f, car.Y - 20f, car.X + 20f, car.Y + 20f)));
         return rects;
     }
 
