@@ -55,4 +55,7 @@ public interface IPublisherSdk
 
     /// True while a full-screen ad is up (and in the frame it closed): the back key belongs to it.
     bool ownsBackKey { get; }
+
+    /// True while a full-screen ad (video or interstitial) is on screen; another one is refused meanwhile.
+    bool isAdOnScreen { get; }
 }
