@@ -39,6 +39,24 @@ public class FlowTests
     }
 
     [Fact]
+    public void EveryButtonPressedOnTheWayIntoARaceClicks()
+    {
+        using var flow = new FlowGame(autopilot: false);
+        flow.WaitForMenu();
+        int clicks = flow.host.audio.CountPlayed("Click");
+        flow.Tap(flow.menu.m_startButton!);
+        int pressed = 1;
+        if (flow.menu.isGuideShown)
+        {
+            flow.Tap(flow.menu.btnGuidePlay!);
+            pressed++;
+        }
+        flow.host.StepUntil(() => flow.manager.gameState == GameState.InGame, 5f, "the race running");
+        Assert.Equal(clicks + pressed, flow.host.audio.CountPlayed("Click"));
+        Assert.All(flow.host.audio.played.Where(p => p.clip == "Click"), p => Assert.Equal("Sfx", p.group));
+    }
+
+    [Fact]
     public void ALostRaceRetriedAfterAVideoResumesAtTheCheckpointWithoutAReload()
     {
         using var flow = new FlowGame(autopilot: false);
