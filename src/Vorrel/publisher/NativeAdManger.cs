@@ -86,6 +86,11 @@ public sealed partial class NativeAdManger : SingletonComponent<NativeAdManger>
             m_afterAd.Clear();
         }
         RunDeferred();
+        if (isOpenYs)
+        {
+            // The panel follows a window that changes size under it.
+            PlaceNativeArea();
+        }
         if (Input.GetKeyDown(KeyCode.Escape) && !sdk.ownsBackKey)
         {
             OnBackKey();

@@ -40,11 +40,24 @@ public sealed partial class GameDatas
     internal SavedDatas savedDatas => m_savedDatas;
     internal PlayerPrefDatas playerPrefDatas => m_playerPrefDatas;
 
+    /// The saved record has been read: until then a save would write a record that was never loaded over
+    /// the player's file.
+    public bool recordRead { get; private set; }
+
+    /// A save file is there that the game may not read: it is left alone and the session runs in memory.
+    public bool saveForbidden { get; private set; }
+
     /// Loads the settings from the store and the progress record from the save file, then raises onLoadComplete.
     public void LoadDatas()
     {
         m_playerPrefDatas = PlayerPrefDatas.LoadDatas();
-        m_savedDatas = SavedDatas.LoadDatas(m_assets.unlockableCarScriptableArray.Length);
+        m_savedDatas = SavedDatas.LoadDatas(m_assets.unlockableCarScriptableArray.Length, out bool forbidden);
+        if (m_savedDatas.CheckRanges(SaveCatalogue.Of(m_assets, m_config)) > 0)
+        {
+            dirty = true;
+        }
+        saveForbidden = forbidden;
+        recordRead = true;
         onLoadComplete?.Invoke();
     }
 
@@ -64,7 +77,12 @@ public sealed partial class GameDatas
         {
             return;
         }
-        if (!SavedDatas.SaveDatas(m_savedDatas))
+        if (!recordRead)
+        {
+            Debug.LogWarning("Save put off: the saved record has not been read yet");
+            return;
+        }
+        if (!saveForbidden && !SavedDatas.SaveDatas(m_savedDatas))
         {
             return;
         }
