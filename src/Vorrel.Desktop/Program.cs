@@ -74,10 +74,18 @@ public static class Program
             errors.WriteLine($"vorrel: {raceError}");
             return code == 0 ? 2 : code;
         }
+        if (ApplicationManager.unsavedFolder is { } unsaved)
+        {
+            errors.WriteLine($"vorrel: progress could not be saved to {unsaved}");
+            return code == 0 ? UnsavedExitCode : code;
+        }
         return code;
     }
 
     static string m_scene = "game";
+
+    /// The game ended but its last save could not be written.
+    public const int UnsavedExitCode = 3;
 
     /// Builds the game into a fresh runtime: the first scene, then the main scene (the demo scene on request).
     static void Boot(Runtime runtime)
