@@ -17,6 +17,7 @@ public sealed class LaunchOptions
     public string? ads { get; set; }
     public string? channel { get; set; }
     public bool help { get; set; }
+    public bool version { get; set; }
     /// "game" (the default) or "demo".
     public string scene { get; set; } = "game";
     public string? level { get; set; }

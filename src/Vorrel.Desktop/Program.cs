@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vorrel.Desktop.Demo;
 using Vorrel.Engine;
 using Vorrel.Engine.Desktop.Hosting;
@@ -28,21 +29,18 @@ public static class Program
             output.Write(CommandLine.Usage());
             return 0;
         }
+        if (options.version)
+        {
+            output.WriteLine(VersionText());
+            return 0;
+        }
         if (options.headless && options.screenshotPath is not null)
         {
             errors.WriteLine("vorrel: --screenshot needs a window; the headless host draws nothing.");
             return 2;
         }
-        try
-        {
-            PublisherOptions.Apply(options.ads, options.channel);
-        }
-        catch (ArgumentException e)
-        {
-            errors.WriteLine($"vorrel: {e.Message}");
-            errors.Write(CommandLine.Usage());
-            return 2;
-        }
+        // The command line has checked both values.
+        PublisherOptions.Apply(options.ads, options.channel);
         if (options.seed is int seed)
         {
             Engine.Random.InitState(seed);
@@ -58,17 +56,23 @@ public static class Program
         m_scene = options.scene;
         string dataPath = DataPaths.ResolveDataPath(options.dataDir);
         string contentPath = DataPaths.ResolveContentPath(options.contentDir);
-        int code = options.headless ? RunHeadless(options, dataPath, contentPath, output) : DesktopHost.Run(new DesktopOptions
+        if (StartupErrors.CheckDataFolder(dataPath) is { } dataProblem)
         {
-            dataPath = dataPath,
-            contentPath = contentPath,
-            boot = Boot,
-            fullscreen = options.fullscreen,
-            width = options.width,
-            height = options.height,
-            frames = options.frames,
-            screenshotPath = options.screenshotPath is null ? null : Path.GetFullPath(options.screenshotPath),
-        }, errors);
+            return StartupErrors.Report(dataProblem, null, null, errors);
+        }
+        if (StartupErrors.CheckContentFolder(contentPath) is { } contentProblem)
+        {
+            return StartupErrors.Report(contentProblem, null, dataPath, errors);
+        }
+        int code;
+        try
+        {
+            code = Launch(options, dataPath, contentPath, output, errors);
+        }
+        catch (Exception e)
+        {
+            return StartupErrors.Report(e, dataPath, contentPath, errors);
+        }
         if (RaceOptions.error is { } raceError)
         {
             errors.WriteLine($"vorrel: {raceError}");
@@ -80,6 +84,32 @@ public static class Program
             return code == 0 ? UnsavedExitCode : code;
         }
         return code;
+    }
+
+    static int Launch(LaunchOptions options, string dataPath, string contentPath, TextWriter output, TextWriter errors)
+        => options.headless ? RunHeadless(options, dataPath, contentPath, output) : DesktopHost.Run(new DesktopOptions
+        {
+            dataPath = dataPath,
+            contentPath = contentPath,
+            boot = Boot,
+            fullscreen = options.fullscreen,
+            width = options.width,
+            height = options.height,
+            frames = options.frames,
+            screenshotPath = options.screenshotPath is null ? null : Path.GetFullPath(options.screenshotPath),
+        }, errors);
+
+    /// "vorrel 1.2.0 (commit 0123abc)": the project's version; the commit when the build knew it.
+    public static string VersionText()
+    {
+        string informational = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+        int plus = informational.IndexOf('+', StringComparison.Ordinal);
+        if (plus < 0)
+        {
+            return $"vorrel {informational}";
+        }
+        string commit = informational[(plus + 1)..];
+        return $"vorrel {informational[..plus]} (commit {commit[..Math.Min(12, commit.Length)]})";
     }
 
     static string m_scene = "game";

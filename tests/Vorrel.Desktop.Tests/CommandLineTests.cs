@@ -21,6 +21,8 @@ public class CommandLineTests
     [InlineData(new[] { "--equip", "car:0" }, "--equip needs car:N")]
     [InlineData(new[] { "--equip", "hat:2" }, "--equip needs car:N")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--ads", "sometimes" }, "--ads needs normal, always, never, flaky or instant, not 'sometimes'")]
+    [InlineData(new[] { "--channel", " " }, "--channel needs a name")]
     [InlineData(new[] { "--content-dir=" }, "--content-dir needs a folder")]
     public void Bad_arguments_print_usage_and_exit_2(string[] args, string message)
     {
@@ -29,6 +31,7 @@ public class CommandLineTests
         Assert.Equal(2, Program.Run(args, output, errors));
         Assert.Contains(message, errors.ToString());
         Assert.Contains("Usage: vorrel", errors.ToString());
+        Assert.DoesNotContain("(Parameter", errors.ToString());
     }
 
     [Fact]

@@ -77,6 +77,11 @@ public sealed partial class NativeAdManger : SingletonComponent<NativeAdManger>
     protected override void Update()
     {
         RunDeferred();
+        if (isOpenYs)
+        {
+            // The panel follows a window that changes size under it.
+            PlaceNativeArea();
+        }
         if (Input.GetKeyDown(KeyCode.Escape) && !sdk.ownsBackKey)
         {
             OnBackKey();

@@ -177,6 +177,9 @@ public sealed partial class NativeAdManger
 
     public void CloseBanner() => sdk.CloseAd(AdPlacements.Banner);
 
+    /// Screen pixels the banner covers along the bottom edge, from its request on (0 while none is wanted).
+    public static float bannerHeight => sdk.bannerHeight;
+
     /// Hides the main menu's cross-promotion tile, or counts one more cover while it is already hidden.
     public void ClosePushView()
     {

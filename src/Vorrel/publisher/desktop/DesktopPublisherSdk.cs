@@ -205,6 +205,9 @@ public sealed partial class DesktopPublisherSdk : SingletonComponent<DesktopPubl
 
     internal bool isBannerShown => m_bannerObject != null;
 
+    /// From the request on, so that screens make room before the strip arrives instead of jumping under a finger.
+    public float bannerHeight => m_bannerWanted ? BannerStrip.ScreenHeight() : 0f;
+
     private AdSlot SlotOf(AdKind kind) => kind switch
     {
         AdKind.Rewarded => m_rewarded,
