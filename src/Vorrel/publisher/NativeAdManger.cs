@@ -84,7 +84,7 @@ public sealed partial class NativeAdManger : SingletonComponent<NativeAdManger>
         }
         if (Input.GetKeyDown(KeyCode.Escape) && !sdk.ownsBackKey)
         {
-            OnBackKey();
+            OnEscape();
         }
     }
 
