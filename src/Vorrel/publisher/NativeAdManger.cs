@@ -93,7 +93,7 @@ public sealed partial class NativeAdManger : SingletonComponent<NativeAdManger>
         }
         if (Input.GetKeyDown(KeyCode.Escape) && !sdk.ownsBackKey)
         {
-            OnBackKey();
+            OnEscape();
         }
     }
 

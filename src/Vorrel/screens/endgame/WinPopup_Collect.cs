@@ -68,6 +68,21 @@ public sealed partial class WinPopup
         Close();
     }
 
+    /// Back answers the item offer on top (its refusal), else takes the plain collect once it is offered: the
+    /// takings are never lost to a key.
+    public override void OnBackAction()
+    {
+        if (m_itemUnlockPopup.gameObject.activeSelf)
+        {
+            m_itemUnlockPopup.OnBackAction();
+            return;
+        }
+        if (CanClick && m_normalCollectBtn.gameObject.activeInHierarchy)
+        {
+            OnClickCollect();
+        }
+    }
+
     public void OnClickNoThanks()
     {
         NativeAdManger.Instance?.CloseNativeAd();
