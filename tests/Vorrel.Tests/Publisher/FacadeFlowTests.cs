@@ -102,6 +102,24 @@ public class FacadeFlowTests
     }
 
     [Fact]
+    public void CancellingTheExitPanelBringsBackTheNativePanelItTookDown()
+    {
+        using var game = new PublisherGame();
+        var sdk = new RecordingSdk();
+        PublisherSdk.Use(sdk);
+        NativeAdManger ads = game.ads;
+        ads.OpenNativeAd(0f);
+        game.PressEscape();
+        Assert.False(ads.isOpenYs);
+        sdk.calls.Clear();
+
+        game.PressEscape();
+        Assert.False(ads.exitPanel!.activeSelf);
+        Assert.True(ads.isOpenYs);
+        Assert.Equal(["native load_msg", "close banner"], sdk.calls);
+    }
+
+    [Fact]
     public void BackKeyOpensTheSdksExitDialogWhenItHasOne()
     {
         using var game = new PublisherGame();
