@@ -41,6 +41,7 @@ public static class GameScenes
     {
         RaceScene.Build();
         MainSceneUIManager ui = UIScreens.BuildMainSceneUI();
+        BannerClearance.Keep(ui);
         HudScreens.Register(ui);
         MenuScreens.Register(ui);
         CarPreview preview = CarPreviewStage.Build(UIScreens.Layers(ui).panels);
