@@ -78,6 +78,11 @@ public static class Program
             errors.WriteLine($"vorrel: {raceError}");
             return code == 0 ? 2 : code;
         }
+        if (ApplicationManager.unsavedFolder is { } unsaved)
+        {
+            errors.WriteLine($"vorrel: progress could not be saved to {unsaved}");
+            return code == 0 ? UnsavedExitCode : code;
+        }
         return code;
     }
 
@@ -108,6 +113,9 @@ public static class Program
     }
 
     static string m_scene = "game";
+
+    /// The game ended but its last save could not be written.
+    public const int UnsavedExitCode = 3;
 
     /// Builds the game into a fresh runtime: the first scene, then the main scene (the demo scene on request).
     static void Boot(Runtime runtime)

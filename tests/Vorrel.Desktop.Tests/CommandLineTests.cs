@@ -94,4 +94,15 @@ public class CommandLineTests
         Assert.Contains("Demo scene ready", File.ReadAllText(Path.Combine(data, "vorrel.log")));
         Assert.Equal(2, Program.Run(["--headless", "--screenshot", "x.png"], output, new StringWriter()));
     }
+
+    [Fact]
+    public void A_final_save_that_cannot_be_written_ends_with_a_failure_code()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "vorrel-unsaved-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(data, "product.sav")); // the save file's name is taken by a folder
+        var errors = new StringWriter();
+        Assert.Equal(Program.UnsavedExitCode, Program.Run(["--headless", "--frames", "10", "--data-dir", data], new StringWriter(), errors));
+        Assert.Contains($"progress could not be saved to {data}", errors.ToString());
+        Directory.Delete(data, recursive: true);
+    }
 }

@@ -62,6 +62,24 @@ public sealed class PublishedBuildTests : IClassFixture<PublishedGame>
         Assert.Contains("ContentException", File.ReadAllText(Path.Combine(data, "vorrel.log")));
     }
 
+    [Fact]
+    public void The_linux_folder_puts_itself_in_the_application_menu()
+    {
+        string share = NewFolder("xdg");
+        PublishedGame.Result install = PublishedGame.Run("sh", NewFolder("cwd"), [Path.Combine(m_game.folder, "install-desktop-entry.sh")],
+            environment: new Dictionary<string, string> { ["XDG_DATA_HOME"] = share });
+        Assert.True(install.exitCode == 0, install.errors);
+        string[] entry = File.ReadAllLines(Path.Combine(share, "applications", "vorrel.desktop"));
+        Assert.Contains("[Desktop Entry]", entry);
+        Assert.Contains($"Exec=\"{m_game.launcher}\"", entry);
+        string icon = Assert.Single(entry, l => l.StartsWith("Icon=", StringComparison.Ordinal))["Icon=".Length..];
+        byte[] png = File.ReadAllBytes(icon);
+        Assert.Equal((byte)'P', png[1]);
+        Assert.Equal(256, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+        // What the menu starts is this folder's program.
+        Assert.Equal(0, PublishedGame.Run(m_game.launcher, NewFolder("cwd"), ["--version"]).exitCode);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

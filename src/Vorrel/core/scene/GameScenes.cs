@@ -32,6 +32,7 @@ public static class GameScenes
         var datas = new GameDatas(config, assets);
         var root = new GameObject(nameof(ApplicationManager));
         root.AddComponent<ApplicationManager>().Configure(config, assets, datas);
+        SaveNotice.Build();
         // The loading panel takes the player on to the main scene.
         LoadingPanelView.Build();
     }
@@ -44,6 +45,9 @@ public static class GameScenes
         BannerClearance.Keep(ui);
         HudScreens.Register(ui);
         MenuScreens.Register(ui);
+        CarPreview preview = CarPreviewStage.Build(UIScreens.Layers(ui).panels);
+        ShopScreens.Register(ui, preview);
+        GarageScreens.Register(ui, preview);
         WorldCurtain.Build();
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);

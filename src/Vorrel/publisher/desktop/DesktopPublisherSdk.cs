@@ -44,6 +44,8 @@ public sealed partial class DesktopPublisherSdk : SingletonComponent<DesktopPubl
 
     public bool ownsBackKey => showing != null || m_closedFrame == Time.frameCount;
 
+    public bool isAdOnScreen => showing != null;
+
     protected override void AwakeValidly()
     {
         DontDestroyOnLoad();
