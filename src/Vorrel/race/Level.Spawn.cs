@@ -45,7 +45,7 @@ public sealed partial class Level
         GameAssets assets = ApplicationManager.assets;
         Transform spawner = m_vehicleSpawner!;
         Vector3 probe = spawner.position - new Vector3(game.iOStartZoneSize - 51f, 0f, 0f);
-        RaycastHit2D hit = Physics2D.Raycast(new Vector2(probe.X, probe.Y), -Vector2.UnitY, SpawnRayLength);
+        RaycastHit2D hit = Physics2D.Raycast(new Vector2(probe.X, probe.Y), -Vector2.UnitY, SpawnRayLength, CarLayers.NotCars);
         if (hit)
         {
             Vector3 cameraOffset = m_cameraController != null ? m_cameraController.transform.position - spawner.position : Vector3.Zero;
@@ -141,7 +141,7 @@ public sealed partial class Level
         CarController car;
         if (spawnWithRaycast)
         {
-            RaycastHit2D hit = Physics2D.Raycast(new Vector2(position.X, position.Y), -Vector2.UnitY, SpawnRayLength);
+            RaycastHit2D hit = Physics2D.Raycast(new Vector2(position.X, position.Y), -Vector2.UnitY, SpawnRayLength, CarLayers.NotCars);
             if (!hit)
             {
                 Debug.LogWarning($"No ground under the spawn point {position}: no car");
