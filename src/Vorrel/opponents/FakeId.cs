@@ -3,6 +3,8 @@ using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.Tweening;
 using Vorrel.Engine.UI;
+using Vorrel.Scene.MainScene;
+using Vorrel.Types;
 
 namespace Vorrel;
 
@@ -16,13 +18,20 @@ public sealed class FakeId : Component
     internal Image? m_originFlag;
     internal Text? m_rankText;
     internal Image? m_rankImage;
+    internal CanvasGroup? m_group;
 
     /// Ease of the rank pulse: out to full and back, so the badge ends at its own size.
     internal AnimationCurve m_bounceCurve = new(new Keyframe(0f, 0f), new Keyframe(0.4f, 1f), new Keyframe(1f, 0f));
 
-    /// Offset from the car's screen point, in canvas units (scaled with the canvas, so it sits over the car
-    /// at any window size).
-    internal Vector2 m_offset = new(0f, 120f);
+    /// Height over the car's origin (clear of the roof and the leader's crown) that the tag's foot points at:
+    /// a height in the world, so the tag stays just over its car however far the camera frames the course.
+    internal float m_worldLift = 2.1f;
+
+    /// Offset from that point's screen position, in canvas units (scaled with the canvas).
+    internal Vector2 m_offset = Vector2.Zero;
+
+    /// Height of one row of stacked tags, in canvas units.
+    public const float StackStep = 74f;
 
     private int m_rank;
     private Transform? m_target;
@@ -43,8 +52,11 @@ public sealed class FakeId : Component
     public void Init(CarController car)
     {
         GameAssets assets = ApplicationManager.assets;
-        if (car is AutomatedCarController)
+        if (car is AutomatedCarController opponent)
         {
+            // Each opponent's tag floats one row higher than the one before, so tags of cars side by side
+            // in their lanes stack instead of covering each other.
+            m_offset.Y += Math.Max(0, opponent.m_aiRank) * StackStep;
             int originIndex = assets.listNationInfos.Count > 0 ? Random.Range(0, assets.listNationInfos.Count) : 0;
             SetFlag(originIndex < assets.listNationToSelectSprites.Count ? NationFlags.Get(assets.listNationToSelectSprites[originIndex]) : null);
             SetNickname(NicknameGenerator.GetRandomNickname().ToUpperInvariant());
@@ -79,7 +91,16 @@ public sealed class FakeId : Component
         }
     }
 
-    protected override void LateUpdate() => Follow();
+    protected override void LateUpdate()
+    {
+        // The level behind the main menu is the next race: its opponents wait there without tags.
+        bool shown = GameManager.Instance is not { gameState: GameState.InMenu };
+        if (m_group != null && m_group.alpha != (shown ? 1f : 0f))
+        {
+            m_group.alpha = shown ? 1f : 0f;
+        }
+        Follow();
+    }
 
     private void Follow()
     {
@@ -87,7 +108,7 @@ public sealed class FakeId : Component
         {
             return;
         }
-        Vector3 screen = m_mainCamera.WorldToScreenPoint(m_target.position);
+        Vector3 screen = m_mainCamera.WorldToScreenPoint(m_target.position + new Vector3(0f, m_worldLift, 0f));
         float scale = m_canvas != null ? m_canvas.scaleFactor : 1f;
         transform.position = new Vector3(screen.X + m_offset.X * scale, screen.Y + m_offset.Y * scale, 0f);
     }

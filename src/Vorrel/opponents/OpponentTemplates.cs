@@ -20,7 +20,7 @@ public static class OpponentTemplates
     public const float MaxSpeed = 30f;
 
     /// Size of a name tag in canvas units.
-    public static readonly Vector2 tagSize = new(400f, 80f);
+    public static readonly Vector2 tagSize = new(360f, 68f);
 
     /// Adds "car.opponent", "car.opponent.tournament" and "fakeid" (or the catalogue's names for them).
     public static void Register()
@@ -55,18 +55,20 @@ public static class OpponentTemplates
         root.pivot = new Vector2(0.5f, 0f);
         root.sizeDelta = tagSize;
         FakeId tag = go.AddComponent<FakeId>();
+        tag.m_group = go.AddComponent<CanvasGroup>();
+        tag.m_group.blocksRaycasts = false;
 
-        UIKit.Panel(UIKit.Stretch("Back", root), UIKit.card with { a = 0.78f }, 40, catchesPointer: false);
-        RectTransform flag = UIKit.Rect("Flag", root, new Vector2(0f, 0.5f), new Vector2(66f, 44f), new Vector2(50f, 0f));
+        UIKit.Panel(UIKit.Stretch("Back", root), UIKit.card with { a = 0.78f }, 34, catchesPointer: false);
+        RectTransform flag = UIKit.Rect("Flag", root, new Vector2(0f, 0.5f), new Vector2(58f, 39f), new Vector2(44f, 0f));
         tag.m_originFlag = UIKit.Icon(flag, UIIcons.disc);
-        Text nickname = UIKit.Label(UIKit.Stretch("Nickname", root, 96f, 0f, 96f, 0f), "", UIKit.SmallSize, UIKit.text, TextAnchor.MiddleLeft);
+        Text nickname = UIKit.Label(UIKit.Stretch("Nickname", root, 84f, 0f, 80f, 0f), "", 30, UIKit.text, TextAnchor.MiddleLeft);
         nickname.horizontalOverflow = HorizontalWrapMode.Overflow;
         nickname.resizeTextForBestFit = true;
         nickname.resizeTextMinSize = 22;
         tag.m_nickname = nickname;
-        RectTransform badge = UIKit.Rect("Rank", root, new Vector2(1f, 0.5f), new Vector2(72f, 72f), new Vector2(-42f, 0f));
-        tag.m_rankImage = UIKit.Panel(badge, UIKit.accent, 36, catchesPointer: false);
-        tag.m_rankText = UIKit.Label(UIKit.Stretch("Text", badge), "#", 30, UIKit.text);
+        RectTransform badge = UIKit.Rect("Rank", root, new Vector2(1f, 0.5f), new Vector2(60f, 60f), new Vector2(-36f, 0f));
+        tag.m_rankImage = UIKit.Panel(badge, UIKit.accent, 30, catchesPointer: false);
+        tag.m_rankText = UIKit.Label(UIKit.Stretch("Text", badge), "#", 26, UIKit.text);
         return tag;
     }
 }
