@@ -6,8 +6,10 @@ namespace Vorrel.Engine.Hosting;
 public sealed class HeadlessInput : IInputSource
 {
     readonly HashSet<KeyCode> m_keys = new();
+    readonly HashSet<KeyCode> m_keyTaps = new();
     readonly System.Text.StringBuilder m_typed = new();
     bool m_pointerDown;
+    bool m_pointerTapped;
     Vector2 m_pointer;
 
     public bool pointerDown => m_pointerDown;
@@ -22,6 +24,21 @@ public sealed class HeadlessInput : IInputSource
 
     public void Release() => m_pointerDown = false;
 
+    /// A press that goes down and up again before the next frame (a quick click or tap), as an
+    /// event-watching source reports it; a pointer held meanwhile is released and pressed again.
+    public void TapBetweenFrames(Vector2 screenPoint)
+    {
+        m_pointer = screenPoint;
+        m_pointerTapped = true;
+    }
+
+    /// The key goes down and up again before the next frame.
+    public void TapKeyBetweenFrames(KeyCode key)
+    {
+        m_keys.Remove(key);
+        m_keyTaps.Add(key);
+    }
+
     public void HoldKey(KeyCode key) => m_keys.Add(key);
 
     public void ReleaseKey(KeyCode key) => m_keys.Remove(key);
@@ -31,6 +48,16 @@ public sealed class HeadlessInput : IInputSource
     public void Poll(InputState state)
     {
         state.SetPointer(0, m_pointerDown, m_pointer);
+        if (m_pointerTapped)
+        {
+            state.NotePointerPress(0);
+            m_pointerTapped = false;
+        }
+        foreach (KeyCode key in m_keyTaps)
+        {
+            state.NoteKeyPress(key);
+        }
+        m_keyTaps.Clear();
         for (int k = 0; k < (int)KeyCode.Max; k++)
         {
             state.SetKey((KeyCode)k, m_keys.Contains((KeyCode)k));

@@ -56,6 +56,13 @@ public sealed class RaceDirector : Component
             Autopilot.Install(Runtime.current);
         }
         GameManager.OnLevelEnd += m_onLevelEnd;
+        // A car the command line cannot dress is refused before any race, like a level that does not exist.
+        if (Array.Exists(RaceOptions.equip, e => e != null) && RaceOptions.CheckEquip(ApplicationManager.datas) is { } equipError)
+        {
+            RaceOptions.error = equipError;
+            Debug.LogError(equipError);
+            Application.Quit();
+        }
     }
 
     protected override void OnDestroy()

@@ -41,6 +41,7 @@ public static class GameScenes
     {
         RaceScene.Build();
         MainSceneUIManager ui = UIScreens.BuildMainSceneUI();
+        BannerClearance.Keep(ui);
         HudScreens.Register(ui);
         MenuScreens.Register(ui);
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();

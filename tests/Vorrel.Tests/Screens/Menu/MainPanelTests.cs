@@ -74,7 +74,7 @@ public class MainPanelTests
         if (!guide)
         {
             Assert.Equal(GameState.InGame, flow.manager.gameState);
-            Assert.IsType<GamePanel>(flow.ui.currentPanel);
+            AssertRaceScreenOverTheMenu(flow);
             return;
         }
         Assert.Equal(GameState.InMenu, flow.manager.gameState);
@@ -89,7 +89,14 @@ public class MainPanelTests
         flow.Tap(flow.menu.btnGuidePlay!);
         Assert.False(flow.menu.isGuideShown);
         Assert.Equal(GameState.InGame, flow.manager.gameState);
+        AssertRaceScreenOverTheMenu(flow);
+    }
+
+    /// The race screen is current with only the menu behind it: opened once, not once more by the race start.
+    private static void AssertRaceScreenOverTheMenu(FlowGame flow)
+    {
         Assert.IsType<GamePanel>(flow.ui.currentPanel);
+        Assert.Equal([typeof(MainPanel)], flow.ui.previousPanels.ToList());
     }
 
     [Fact]
