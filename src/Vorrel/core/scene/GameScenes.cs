@@ -44,6 +44,9 @@ public static class GameScenes
         BannerClearance.Keep(ui);
         HudScreens.Register(ui);
         MenuScreens.Register(ui);
+        CarPreview preview = CarPreviewStage.Build(UIScreens.Layers(ui).panels);
+        ShopScreens.Register(ui, preview);
+        GarageScreens.Register(ui, preview);
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);
         manager.gameManager = EngineObject.FindObjectOfType<ILevelLoader>(includeInactive: true);

@@ -42,6 +42,11 @@ public class BackKeyTests
         PressEscape(flow);
         flow.host.StepUntil(() => !popup.gameObject.activeSelf, 3f, "the popup closed");
         Assert.False(ExitPanel().activeSelf);
+        // The popup leads into the garage; Escape there leaves it for the menu, without asking to quit.
+        flow.host.StepUntil(() => flow.ui.currentPanel is GaragePanel { CanClick: true }, 3f, "the garage");
+        flow.host.StepSeconds(0.8f);
+        PressEscape(flow);
+        Assert.False(ExitPanel().activeSelf);
         flow.WaitForMenu();
         Assert.True(flow.IsTappable(flow.menu.m_startButton!));
     }
@@ -79,8 +84,7 @@ public class BackKeyTests
             d.totalLevelDoneCount = 6;
             d.garageIsUnlocked = true;
         });
-        flow.WaitForMenu();
-        flow.Tap(flow.menu.m_startButton!);
+        flow.StartFromMenu();
         flow.level.OnLevelWon();
         ItemUnlockPopup offer = flow.win.m_itemUnlockPopup;
         flow.host.StepUntil(() => offer.isActiveAndEnabled && offer.CanClick && offer.m_loseItBtn!.gameObject.activeInHierarchy, 20f, "the offer's refusal");

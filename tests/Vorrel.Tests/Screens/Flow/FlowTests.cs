@@ -104,8 +104,7 @@ public class FlowTests
             d.totalLevelDoneCount = 6;
             d.garageIsUnlocked = true;
         });
-        flow.WaitForMenu();
-        flow.Tap(flow.menu.m_startButton!);
+        flow.StartFromMenu();
         flow.level.OnLevelWon();
         flow.host.StepUntil(() => flow.win.isActiveAndEnabled, 5f, "the win popup");
         Assert.Equal("75%", flow.win.m_gaugeText.text);

@@ -121,8 +121,7 @@ public class LayoutTests
         });
         flow.host.runtime.screenWidth = width;
         flow.host.runtime.screenHeight = height;
-        flow.WaitForMenu();
-        flow.Tap(flow.menu.m_startButton!);
+        flow.StartFromMenu();
         flow.level.OnLevelWon();
         ItemUnlockPopup offer = flow.win.m_itemUnlockPopup;
         flow.host.StepUntil(() => offer.isActiveAndEnabled && offer.m_loseItBtn!.gameObject.activeInHierarchy, 20f, "the item offer with its refusal");
@@ -144,6 +143,55 @@ public class LayoutTests
         outside.Add(("card", cardRect));
         AssertApart(outside, where);
         AssertClearOfBanner(popup, where, required: false);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void ShopTabsGarageAndTrialOfferStayApartInsideTheWindow(int width, int height)
+    {
+        // Short of coins with videos ready: every tab, the garage and the trial show all their buttons.
+        using var flow = new FlowGame(autopilot: false, prepare: d =>
+        {
+            d.totalLevelDoneCount = 5;
+            d.garageIsUnlocked = true;
+            d.softCurrency = 100;
+        });
+        flow.host.runtime.screenWidth = width;
+        flow.host.runtime.screenHeight = height;
+        flow.WaitForMenu();
+        flow.Tap(flow.menu.m_shopButton!);
+        ShopPanel shop = flow.ui.GetPanel<ShopPanel>()!;
+        flow.host.Step(60);
+        foreach (PushButton tab in shop.m_tabBtns!)
+        {
+            flow.Tap(tab!);
+            flow.host.Step(2);
+            AssertApartAndInside(Shown(shop.transform), $"shop tab {tab!.name} at {width}x{height}", width, height);
+            Assert.True(shop.m_freeMoneyRVBtn!.gameObject.activeSelf || flow.datas.RandomUnlockableContentRemainingCount(shop.currentType) == 0);
+        }
+
+        flow.Tap(shop.m_garageBtn!);
+        GaragePanel garage = Assert.IsType<GaragePanel>(flow.ui.currentPanel);
+        flow.host.Step(60);
+        Assert.True(garage.m_freeMoneyRVBtn!.gameObject.activeSelf);
+        AssertApartAndInside(Shown(garage.transform), $"garage at {width}x{height}", width, height);
+
+        flow.Tap(garage.m_quitBtn!);
+        flow.WaitForMenu();
+        flow.Tap(flow.menu.m_startButton!);
+        TryPanel trial = flow.ui.GetPanel<TryPanel>()!;
+        flow.host.StepUntil(() => flow.ui.currentPanel == trial, 3f, "the trial offer");
+        flow.host.Step(60);
+        AssertApartAndInside(Shown(trial.transform), $"trial offer at {width}x{height}", width, height);
+    }
+
+    private static void AssertApartAndInside(List<(string name, Rect rect)> rects, string where, int width, int height)
+    {
+        AssertApart(rects, where);
+        foreach ((string name, Rect r) in rects)
+        {
+            Assert.True(r.xMin >= -1f && r.yMin >= -1f && r.xMax <= width + 1f && r.yMax <= height + 1f, $"{where}: {name} {r} off the window");
+        }
     }
 
     private static List<(string, Rect)> WithNativeAd(List<(string, Rect)> rects)
