@@ -7,7 +7,7 @@ namespace Vorrel.Scene.MainScene;
 /// Placing the cars: the player's car, the opponents and their start lines, and the course.
 public sealed partial class Level
 {
-    /// Handler of the terrain build: places the cars, ranks them, the podium and the progress origin.
+    /// Handler of the terrain build: places the cars, ranks them and sets the progress origin.
     public void OnEnviroReady()
     {
         if (m_vehicleSpawner == null)
@@ -23,15 +23,6 @@ public sealed partial class Level
             m_vehicleSpawner.position += new Vector3(1f, 0f, 0f);
             SpawnVehicleAtStart();
             vehicle?.UpdateRank(2);
-        }
-        if (m_levelType == LevelType.Tournament && arrival != null)
-        {
-            Template<Podium>? podiumTemplate = ContentRegistry.GetTemplate<Podium>(ApplicationManager.assets.podiumPrefab);
-            if (podiumTemplate != null)
-            {
-                podium = podiumTemplate.Instantiate(transform);
-                podium.transform.position = arrival.transform.position + new Vector3(25f, 1.5f, 2.5f);
-            }
         }
         if (vehicle != null)
         {
