@@ -6,8 +6,8 @@ namespace Vorrel;
 /// collides with the other nor opponents with each other; both still meet the ground and every obstacle.
 public static class CarLayers
 {
-    public const int Player = 8;
-    public const int Opponent = 10;
+    public const int Player = 12;
+    public const int Opponent = 13;
 
     /// Every layer except the cars': what a spawn ray may land on.
     public const int NotCars = Physics2D.DefaultRaycastLayers & ~(1 << Player) & ~(1 << Opponent);
