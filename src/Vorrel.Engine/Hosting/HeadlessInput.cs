@@ -10,6 +10,7 @@ public sealed class HeadlessInput : IInputSource
     readonly System.Text.StringBuilder m_typed = new();
     bool m_pointerDown;
     bool m_pointerTapped;
+    bool m_keysChanged = true;
     Vector2 m_pointer;
 
     public bool pointerDown => m_pointerDown;
@@ -35,13 +36,17 @@ public sealed class HeadlessInput : IInputSource
     /// The key goes down and up again before the next frame.
     public void TapKeyBetweenFrames(KeyCode key)
     {
-        m_keys.Remove(key);
+        ReleaseKey(key);
         m_keyTaps.Add(key);
     }
 
-    public void HoldKey(KeyCode key) => m_keys.Add(key);
+    public void HoldKey(KeyCode key)
+    {
+        m_keys.Add(key);
+        m_keysChanged = true;
+    }
 
-    public void ReleaseKey(KeyCode key) => m_keys.Remove(key);
+    public void ReleaseKey(KeyCode key) => m_keysChanged |= m_keys.Remove(key);
 
     public void Type(string text) => m_typed.Append(text);
 
@@ -53,14 +58,24 @@ public sealed class HeadlessInput : IInputSource
             state.NotePointerPress(0);
             m_pointerTapped = false;
         }
-        foreach (KeyCode key in m_keyTaps)
+        // Keys keep their state between frames: only a change is written (hours of frames stay cheap).
+        if (m_keysChanged)
         {
-            state.NoteKeyPress(key);
+            m_keysChanged = false;
+            for (int k = 0; k < (int)KeyCode.Max; k++)
+            {
+                state.SetKey((KeyCode)k, m_keys.Contains((KeyCode)k));
+            }
         }
-        m_keyTaps.Clear();
-        for (int k = 0; k < (int)KeyCode.Max; k++)
+        if (m_keyTaps.Count > 0)
         {
-            state.SetKey((KeyCode)k, m_keys.Contains((KeyCode)k));
+            foreach (KeyCode key in m_keyTaps)
+            {
+                state.NoteKeyPress(key);
+            }
+            m_keyTaps.Clear();
+            // A tapped key is down for this frame only: the next poll writes the held keys again.
+            m_keysChanged = true;
         }
         float h = (m_keys.Contains(KeyCode.RightArrow) ? 1f : 0f) - (m_keys.Contains(KeyCode.LeftArrow) ? 1f : 0f);
         float v = (m_keys.Contains(KeyCode.UpArrow) ? 1f : 0f) - (m_keys.Contains(KeyCode.DownArrow) ? 1f : 0f);

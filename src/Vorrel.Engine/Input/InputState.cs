@@ -23,7 +23,7 @@ public sealed class InputState
     readonly bool[] m_keyPressed = new bool[(int)KeyCode.Max];
     readonly bool[] m_keyPending = new bool[(int)KeyCode.Max];
     bool m_anyKeyNote;
-    float m_lastTime;
+    double m_lastTime;
 
     public int touchCount { get; private set; }
     public Vector2 mousePosition => m_position[0];
@@ -107,9 +107,9 @@ public sealed class InputState
         scrollDelta = Vector2.Zero;
     }
 
-    internal void EndPoll(float now)
+    internal void EndPoll(double now)
     {
-        float dt = now - m_lastTime;
+        float dt = (float)(now - m_lastTime);
         m_lastTime = now;
         for (int id = 0; id < MaxPointers; id++)
         {

@@ -32,6 +32,7 @@ public static class GameScenes
         var datas = new GameDatas(config, assets);
         var root = new GameObject(nameof(ApplicationManager));
         root.AddComponent<ApplicationManager>().Configure(config, assets, datas);
+        SaveNotice.Build();
         // The loading panel takes the player on to the main scene.
         LoadingPanelView.Build();
     }
