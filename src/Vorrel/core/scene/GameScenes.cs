@@ -49,6 +49,10 @@ public static class GameScenes
         ShopScreens.Register(ui, preview);
         GarageScreens.Register(ui, preview);
         WorldCurtain.Build();
+        if (MenuOpener.request != null)
+        {
+            ui.gameObject.AddComponent<MenuOpener>().ui = ui;
+        }
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);
         manager.gameManager = EngineObject.FindObjectOfType<ILevelLoader>(includeInactive: true);
