@@ -10,15 +10,15 @@ namespace Vorrel.Bench.Race;
 /// Seeded classic random races against the opponents, the player's car driven by the autopilot: the share
 /// the player wins, how close the leading opponent runs, and whether every opponent reaches the finish.
 /// After the player's finish the opponents are let drive on (up to two minutes) so a stuck one shows.
-/// Run with: dotnet run -c Release --project bench/Vorrel.Bench -- fairness [races] [closeMetres]
+/// Run with: dotnet run -c Release --project bench/Vorrel.Bench -- fairness [races] [closeMetres] [firstSeed]
 public static class OpponentFairness
 {
     const float DriveOnSeconds = 120f;
 
-    public static int Run(int races, float close)
+    public static int Run(int races, float close, int firstSeed = 1)
     {
         var rows = new List<Row>();
-        for (int seed = 1; seed <= races; seed++)
+        for (int seed = firstSeed; seed < firstSeed + races; seed++)
         {
             rows.Add(RunOne(seed, close));
             Row r = rows[^1];
@@ -105,6 +105,14 @@ public static class OpponentFairness
             }
         }
         manager.canInput = false;
+        foreach (AutomatedCarController o in opponents)
+        {
+            if (!done.Contains(o))
+            {
+                Console.WriteLine($"  not finished: opponent {o.m_aiRank} at ({o.transform.position.X:F1}, {o.transform.position.Y:F1}) of {finishX:F0}," +
+                    $" tilt {Mathf.DeltaAngle(0f, o.transform.eulerAngles.Z):F0}, driving {o.isMoving}, on its back {o.m_isOnBack}, stuck since {o.timeStartStay:F1}");
+            }
+        }
         gaps.Sort();
         double share = gaps.Count == 0 ? 0 : gaps.Count(g => g <= close) / (double)gaps.Count;
         var row = new Row(result, raceSeconds, share, gaps.Count == 0 ? 0f : gaps[gaps.Count / 2], leadChanges, opponents.Count, done.Count, lastFinish);

@@ -22,6 +22,11 @@ public partial class AutomatedCarController
         float dt = Time.fixedDeltaTime;
         if (timeStartStay != -1f)
         {
+            if (timeStay > UnstickSeconds)
+            {
+                PutBackOnWheels();
+                return;
+            }
             if (isMoving)
             {
                 rigidBody.AddTorque(m_carTorque * -8f * dt, ForceMode2D.Impulse);
@@ -62,6 +67,26 @@ public partial class AutomatedCarController
         {
             m_currentTrails[i].Emit(emit);
         }
+    }
+
+    /// Seconds on its roof after which an opponent the righting torque could not turn over is set back on its
+    /// wheels where it lies: wedged in a dip, it would otherwise never finish.
+    public const float UnstickSeconds = 6f;
+
+    /// Upright on the ground under the car, still, the stuck timer cleared.
+    public void PutBackOnWheels()
+    {
+        Vector3 p = transform.position;
+        RaycastHit2D hit = Physics2D.Raycast(new Vector2(p.X, p.Y + 6f), -Vector2.UnitY, 30f, m_drivableLayers);
+        if (hit)
+        {
+            Vector3 normal = new(hit.normal.X, hit.normal.Y, 0f);
+            transform.SetPositionAndRotation(new Vector3(hit.point.X, hit.point.Y, p.Z) + normal * 1.3f,
+                Mathq.FromToRotation(Vector3.UnitY, normal));
+        }
+        SetCarKinematic();
+        timeStartStay = -1f;
+        timeStay = -1f;
     }
 
     /// On its back: a turn over onto the wheels and a push at the front tyre.

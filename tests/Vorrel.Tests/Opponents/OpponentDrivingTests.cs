@@ -63,18 +63,22 @@ public class OpponentDrivingTests
     }
 
     [Fact]
-    public void An_opponent_on_its_back_on_the_ground_for_minutes_never_ends_the_race()
+    public void An_opponent_wedged_on_its_roof_never_ends_the_race_and_is_set_back_on_its_wheels()
     {
         using var lab = new OpponentLab();
         CarController player = lab.lab.SpawnCar(0f, 1f);
         AutomatedCarController o = lab.Opponent("car.opponent", 200f, 1.6f, player, aiRank: 0, rotation: 180f);
         // Its chassis cannot turn, so the righting torque cannot bring it back on its wheels.
         o.rigidBody!.constraints = RigidbodyConstraints2D.FreezeRotation;
-        lab.lab.host.StepSeconds(120f);
+        lab.lab.host.StepSeconds(AutomatedCarController.UnstickSeconds - 1f);
         Assert.NotEqual(-1f, o.timeStartStay);
-        Assert.True(o.timeStay > 100f, $"stuck for {o.timeStay} s");
+        Assert.InRange(MathF.Abs(Mathf.DeltaAngle(0f, o.transform.eulerAngles.Z)), 150f, 180f);
+
+        lab.lab.host.StepSeconds(60f);
         Assert.Equal(GameState.InGame, lab.lab.manager.gameState);
         Assert.True(o.enabled);
+        Assert.InRange(Mathf.DeltaAngle(0f, o.transform.eulerAngles.Z), -20f, 20f);
+        Assert.True(o.transform.position.X > 240f, $"x = {o.transform.position.X}");
     }
 
     [Fact]
