@@ -74,19 +74,41 @@ public partial class AutomatedCarController
     public const float UnstickSeconds = 6f;
 
     /// Upright on the ground under the car, still, the stuck timer cleared.
-    public void PutBackOnWheels()
+    public void PutBackOnWheels() => SetDownAt(0f);
+
+    /// Upright and still on the first dry, level ground at least `ahead` metres in front of the car (within 40 m);
+    /// where it finds none the car is set upright where it is.
+    public void SetDownAt(float ahead)
     {
         Vector3 p = transform.position;
-        RaycastHit2D hit = Physics2D.Raycast(new Vector2(p.X, p.Y + 6f), -Vector2.UnitY, 30f, m_drivableLayers);
-        if (hit)
+        int water = LayerMask.NameToLayer("Water");
+        int mask = water >= 0 ? m_drivableLayers | (1 << water) : m_drivableLayers;
+        for (float d = ahead; d <= ahead + 40f; d += 2f)
         {
-            Vector3 normal = new(hit.normal.X, hit.normal.Y, 0f);
-            transform.SetPositionAndRotation(new Vector3(hit.point.X, hit.point.Y, p.Z) + normal * 1.3f,
-                Mathq.FromToRotation(Vector3.UnitY, normal));
+            RaycastHit2D hit = Physics2D.Raycast(new Vector2(p.X + d, p.Y + 20f), -Vector2.UnitY, 80f, mask);
+            // Dry and level enough to stand on: not water, not the face of a bank.
+            if (hit && !hit.collider!.CompareTag("Water") && hit.normal.Y > 0.8f)
+            {
+                Vector3 normal = new(hit.normal.X, hit.normal.Y, 0f);
+                transform.SetPositionAndRotation(new Vector3(hit.point.X, hit.point.Y, p.Z) + normal * 1.3f,
+                    Mathq.FromToRotation(Vector3.UnitY, normal));
+                break;
+            }
+            if (ahead == 0f)
+            {
+                transform.rotation = Quaternion.Identity;
+                break;
+            }
         }
         SetCarKinematic();
+        if (ahead > 0f)
+        {
+            rescues++;
+        }
         timeStartStay = -1f;
         timeStay = -1f;
+        m_progressX = transform.position.X;
+        m_progressTime = Time.time;
     }
 
     /// On its back: a turn over onto the wheels and a push at the front tyre.

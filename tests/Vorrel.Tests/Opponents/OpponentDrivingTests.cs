@@ -92,6 +92,26 @@ public class OpponentDrivingTests
         Assert.True(o.transform.position.X > 30f, $"x = {o.transform.position.X}");
     }
 
+    [Theory]
+    [InlineData(400f, true)]   // the player is ahead: the wall holds it for good, so it is set down past it
+    [InlineData(0f, false)]    // the player is far behind: it is waiting, not stuck
+    public void An_opponent_held_by_a_wall_is_set_down_past_it_unless_it_is_waiting_for_the_player(float playerX, bool rescued)
+    {
+        using var lab = new OpponentLab();
+        lab.lab.AddGround(x => x is > 210f and < 214f ? 12f : 0f, 150f, 300f);
+        CarController player = lab.lab.SpawnCar(playerX, 1f);
+        AutomatedCarController o = lab.Opponent("car.opponent", 200f, 1.2f, player, aiRank: 0);
+        lab.lab.host.StepSeconds(AutomatedCarController.NoHeadwaySeconds + 3f);
+        Assert.Equal(rescued ? 1 : 0, o.rescues);
+        Assert.Equal(rescued, o.transform.position.X > 214f);
+        if (rescued)
+        {
+            // And it drives on from there.
+            lab.lab.host.StepSeconds(15f);
+            Assert.True(o.transform.position.X > 240f, $"x = {o.transform.position.X}");
+        }
+    }
+
     /// The car lab (a flat ground, a game manager in the race) with the opponents' templates.
     private sealed class OpponentLab : IDisposable
     {
