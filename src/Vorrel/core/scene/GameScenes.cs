@@ -48,6 +48,8 @@ public static class GameScenes
         CarPreview preview = CarPreviewStage.Build(UIScreens.Layers(ui).panels);
         ShopScreens.Register(ui, preview);
         GarageScreens.Register(ui, preview);
+        ui.gameObject.AddComponent<MenuOpener>().ui = ui;
+        Vorrel.Publisher.Desktop.HouseAdLink.follow = MenuOpener.FollowAd;
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);
         manager.gameManager = EngineObject.FindObjectOfType<ILevelLoader>(includeInactive: true);
