@@ -49,10 +49,8 @@ public static class GameScenes
         ShopScreens.Register(ui, preview);
         GarageScreens.Register(ui, preview);
         WorldCurtain.Build();
-        if (MenuOpener.request != null)
-        {
-            ui.gameObject.AddComponent<MenuOpener>().ui = ui;
-        }
+        ui.gameObject.AddComponent<MenuOpener>().ui = ui;
+        Vorrel.Publisher.Desktop.HouseAdLink.follow = MenuOpener.FollowAd;
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);
         manager.gameManager = EngineObject.FindObjectOfType<ILevelLoader>(includeInactive: true);
