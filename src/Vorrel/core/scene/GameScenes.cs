@@ -43,12 +43,12 @@ public static class GameScenes
         RaceScene.Build();
         MainSceneUIManager ui = UIScreens.BuildMainSceneUI();
         BannerClearance.Keep(ui);
+        WorldCurtain.Build();
         HudScreens.Register(ui);
         MenuScreens.Register(ui);
         CarPreview preview = CarPreviewStage.Build(UIScreens.Layers(ui).panels);
         ShopScreens.Register(ui, preview);
         GarageScreens.Register(ui, preview);
-        WorldCurtain.Build();
         ui.gameObject.AddComponent<MenuOpener>().ui = ui;
         Vorrel.Publisher.Desktop.HouseAdLink.follow = MenuOpener.FollowAd;
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
