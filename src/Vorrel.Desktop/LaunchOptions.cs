@@ -29,4 +29,6 @@ public sealed class LaunchOptions
     public string? reportPath { get; set; }
     public int? races { get; set; }
     public int? loseAfter { get; set; }
+    public bool debug { get; set; }
+    public string? popup { get; set; }
 }

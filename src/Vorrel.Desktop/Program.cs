@@ -53,6 +53,8 @@ public static class Program
         RaceOptions.reportPath = options.reportPath is null ? null : Path.GetFullPath(options.reportPath);
         RaceOptions.races = options.races ?? (options.headless && options.autoplay ? 1 : null);
         RaceLoseTimer.loseAfter = options.loseAfter;
+        DebugOptions.cheatMenu = options.debug;
+        DebugOptions.popup = options.popup;
         m_scene = options.scene;
         string dataPath = DataPaths.ResolveDataPath(options.dataDir);
         string contentPath = DataPaths.ResolveContentPath(options.contentDir);

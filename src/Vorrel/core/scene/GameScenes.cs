@@ -45,9 +45,12 @@ public static class GameScenes
         BannerClearance.Keep(ui);
         HudScreens.Register(ui);
         MenuScreens.Register(ui);
+        SettingsScreens.Register(ui);
+        PopupScreens.Register(ui);
         CarPreview preview = CarPreviewStage.Build(UIScreens.Layers(ui).panels);
         ShopScreens.Register(ui, preview);
         GarageScreens.Register(ui, preview);
+        DebugScreens.Register(ui);
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);
         manager.gameManager = EngineObject.FindObjectOfType<ILevelLoader>(includeInactive: true);

@@ -100,6 +100,7 @@ public sealed class FlowGame : IDisposable
         FXManager.ResetStaticState();
         ContentRegistry.Clear();
         RaceLoseTimer.loseAfter = null;
+        DebugOptions.Reset();
         AUIPopup.ResetStaticState();
         PushButton.clickSoundPlayer = null;
         ASceneManager.ResetStaticState();
