@@ -29,7 +29,6 @@ public static class CommandLine
         new("--report", "PATH", "write a JSON report after every race: results, coins paid, final coin balance", (o, v) => { o.reportPath = v; return null; }),
         new("--races", "N", "quit after N races (headless with --autoplay: 1)", (o, v) => PositiveInt(v, "--races", n => o.races = n)),
         new("--lose-after", "S", "debug: lose every race after S seconds of racing (shows the lose popup)", (o, v) => PositiveInt(v, "--lose-after", n => o.loseAfter = n)),
-        new("--debug", null, "debug: the developer's level menu (its SHOW button sits at the screen's left edge)", (o, _) => { o.debug = true; return null; }),
         new("--popup", "NAME", "debug: open this popup over the main menu: " + string.Join(", ", DebugOptions.popupNames), ApplyPopup),
         new("--version", null, "print the version and exit", (o, _) => { o.version = true; return null; }),
         new("--help", null, "show this help", (o, _) => { o.help = true; return null; }),
