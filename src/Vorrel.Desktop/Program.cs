@@ -55,6 +55,7 @@ public static class Program
         RaceLoseTimer.loseAfter = options.loseAfter;
         DebugOptions.cheatMenu = options.debug;
         DebugOptions.popup = options.popup;
+        MenuOpener.request = options.open;
         m_scene = options.scene;
         string dataPath = DataPaths.ResolveDataPath(options.dataDir);
         string contentPath = DataPaths.ResolveContentPath(options.contentDir);

@@ -50,6 +50,10 @@ public static class GameScenes
         CarPreview preview = CarPreviewStage.Build(UIScreens.Layers(ui).panels);
         ShopScreens.Register(ui, preview);
         GarageScreens.Register(ui, preview);
+        if (MenuOpener.request != null)
+        {
+            ui.gameObject.AddComponent<MenuOpener>().ui = ui;
+        }
         DebugScreens.Register(ui);
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);
