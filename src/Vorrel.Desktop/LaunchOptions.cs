@@ -30,7 +30,6 @@ public sealed class LaunchOptions
     public int? races { get; set; }
     public int? loseAfter { get; set; }
     public bool debug { get; set; }
-    public string? popup { get; set; }
     /// The screen `--open` names (see `MenuOpener.request`).
     public string? open { get; set; }
 }

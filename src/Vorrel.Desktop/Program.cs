@@ -54,7 +54,6 @@ public static class Program
         RaceOptions.races = options.races ?? (options.headless && options.autoplay ? 1 : null);
         RaceLoseTimer.loseAfter = options.loseAfter;
         DebugOptions.cheatMenu = options.debug;
-        DebugOptions.popup = options.popup;
         MenuOpener.request = options.open;
         m_scene = options.scene;
         string dataPath = DataPaths.ResolveDataPath(options.dataDir);

@@ -1,4 +1,3 @@
-using Vorrel.Engine;
 using Vorrel.Scene.MainScene.UI;
 
 namespace Vorrel.UI;
@@ -11,9 +10,9 @@ public static partial class DebugScreens
 
     public static void Register(AUIManager ui)
     {
-        if (DebugOptions.popup is { } popup)
+        if (DebugOptions.cheatMenu)
         {
-            new GameObject(nameof(PopupOnMenu)).AddComponent<PopupOnMenu>().popupName = popup;
+            BuildCheatMenu(ui);
         }
     }
 }
