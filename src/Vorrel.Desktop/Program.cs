@@ -53,6 +53,7 @@ public static class Program
         RaceOptions.reportPath = options.reportPath is null ? null : Path.GetFullPath(options.reportPath);
         RaceOptions.races = options.races ?? (options.headless && options.autoplay ? 1 : null);
         RaceLoseTimer.loseAfter = options.loseAfter;
+        DebugOptions.cheatMenu = options.debug;
         MenuOpener.request = options.open;
         m_scene = options.scene;
         string dataPath = DataPaths.ResolveDataPath(options.dataDir);

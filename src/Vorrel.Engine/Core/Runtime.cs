@@ -94,6 +94,13 @@ public sealed partial class Runtime : IDisposable
     /// Drawing of the frame (step 7); the desktop backend sets it.
     public Action? render { get; set; }
 
+    /// Whether anything draws this world's frames. Work that changes only what is drawn (a tyre's squeeze, a flag's
+    /// cloth, a gem's spin, particles) is skipped when nothing does; races come out the same either way.
+    public bool drawsFrames => render != null || animateUndrawn;
+
+    /// Keeps the drawing-only work running with nothing drawn (tests prove with it that skipping changes nothing).
+    public bool animateUndrawn { get; set; }
+
     /// Number of live objects that are roots of a hierarchy.
     public int rootCount => m_roots.Count;
 
