@@ -62,7 +62,7 @@ public static class MenuScreens
         panel.m_shopButton = SquareButton("ShopButton", left, Vector2.Zero, MenuIcons.bag, "商店", out panel.m_shopNotificationGO, out _, out _);
 
         // Beside the start button: clear of the money bar and the shop in tall and wide windows alike.
-        RectTransform topLeft = UIKit.Rect("TopLeftButtons", root, new Vector2(0f, 0f), new Vector2(140f, 140f), new Vector2(110f, 300f));
+        RectTransform topLeft = UIKit.Rect("TopLeftButtons", root, new Vector2(0f, 0f), new Vector2(140f, 140f), new Vector2(110f, 150f));
         panel.m_topLeftBtnContainer = topLeft;
         panel.m_settingsBtn = UIKit.IconButton("SettingsButton", topLeft, new Vector2(0.5f, 0.5f), 120f, Vector2.Zero, MenuIcons.gear);
 
