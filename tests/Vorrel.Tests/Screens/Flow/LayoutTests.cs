@@ -167,6 +167,7 @@ public class LayoutTests
             flow.Tap(tab!);
             flow.host.Step(2);
             AssertApartAndInside(Shown(shop.transform), $"shop tab {tab!.name} at {width}x{height}", width, height);
+            AssertClearOfBanner(shop.transform, $"shop tab {tab.name} at {width}x{height}");
             Assert.True(shop.m_freeMoneyRVBtn!.gameObject.activeSelf || flow.datas.RandomUnlockableContentRemainingCount(shop.currentType) == 0);
         }
         // Turned on its side while open, the shop lays itself out again.
@@ -183,6 +184,7 @@ public class LayoutTests
         flow.host.Step(60);
         Assert.True(garage.m_freeMoneyRVBtn!.gameObject.activeSelf);
         AssertApartAndInside(Shown(garage.transform), $"garage at {width}x{height}", width, height);
+        AssertClearOfBanner(garage.transform, $"garage at {width}x{height}");
 
         flow.Tap(garage.m_quitBtn!);
         flow.WaitForMenu();
@@ -191,6 +193,7 @@ public class LayoutTests
         flow.host.StepUntil(() => flow.ui.currentPanel == trial, 3f, "the trial offer");
         flow.host.Step(60);
         AssertApartAndInside(Shown(trial.transform), $"trial offer at {width}x{height}", width, height);
+        AssertClearOfBanner(trial.transform, $"trial offer at {width}x{height}");
     }
 
     private static void AssertApartAndInside(List<(string name, Rect rect)> rects, string where, int width, int height)
