@@ -32,7 +32,7 @@ public sealed class AutopilotInput : IInputSource
             m_held = false;
             return;
         }
-        m_held = Decide(car);
+        m_held = RaceOptions.fullThrottle || Decide(car);
         state.SetPointer(0, m_held, new Vector2(Screen.width * 0.5f, Screen.height * 0.4f));
     }
 

@@ -5,7 +5,7 @@ namespace Vorrel;
 
 /// The obstacle patterns of the random course and the small templates they place: a gem and a wooden kicker ramp. Ground keys are in world units from the pattern's anchor; objects stand 0.5 below the
 /// anchor's ground, as the generator places them, so an object meant to sit on the ground is raised by 0.5.
-internal static class ObstaclePatterns
+internal static partial class ObstaclePatterns
 {
     public const string GemTemplate = "pattern.gem";
     public const string RampTemplate = "pattern.ramp";
@@ -23,6 +23,8 @@ internal static class ObstaclePatterns
             ? gem.Instantiate().transform
             : new GameObject(GemTemplate).transform),
         new(RampTemplate, Ramp),
+        .. ObstacleTemplates.All(),
+        new(MudSpot, () => new GameObject(MudSpot).AddComponent<MudElement>().transform),
     ];
 
     public static ObstacleSO[] Patterns() =>
@@ -44,9 +46,10 @@ internal static class ObstaclePatterns
             ]),
         Pattern("dip", [(0f, 0f), (12f, -3.5f), (16f, -3.5f), (28f, 0f)],
             Gems((12f, -1.8f), (16f, -1.8f))),
+        .. ObstacleCourse(),
     ];
 
-    private static ObstacleSO Pattern(string name, (float x, float y)[] ground, TemplateData[] objects)
+    internal static ObstacleSO Pattern(string name, (float x, float y)[] ground, TemplateData[] objects)
     {
         var pattern = new ObstacleSO { name = name };
         foreach ((float x, float y) in ground)
@@ -67,10 +70,10 @@ internal static class ObstaclePatterns
         return list;
     }
 
-    private static TemplateData Gem(float x, float y) => new(Lazy(GemTemplate), new Vector2(x, y), Vector3.One, Quaternion.Identity);
+    internal static TemplateData Gem(float x, float y) => new(Lazy(GemTemplate), new Vector2(x, y), Vector3.One, Quaternion.Identity);
 
     /// A template that resolves its registered namesake when instantiated, so patterns can be made before templates.
-    private static Template<Transform> Lazy(string name) => new(name, () =>
+    internal static Template<Transform> Lazy(string name) => new(name, () =>
         ContentRegistry.GetTemplate<Transform>(name) is { } t ? t.Instantiate() : new GameObject(name).transform);
 
     private static Transform Ramp()

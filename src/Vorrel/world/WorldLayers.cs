@@ -9,6 +9,10 @@ public static class WorldLayers
     public const int Ground = EnviroSpawner.TerrainLayer;
     public const string GroundName = "Ground";
 
+    /// Planks of a broken bridge: they still rest on the terrain, but cars fall through them.
+    public const int BrokenBridge = 10;
+    public const string BrokenBridgeName = "BrokenBridge";
+
     /// Names the layers and sets the collision matrix of the current physics world.
     public static void Setup()
     {
@@ -16,5 +20,8 @@ public static class WorldLayers
         // Terrain and static pattern pieces never need contacts among themselves, nor with water volumes.
         Physics2D.IgnoreLayerCollision(Ground, Ground);
         Physics2D.IgnoreLayerCollision(Ground, LayerMask.NameToLayer("Water"));
+        LayerMask.SetLayerName(BrokenBridge, BrokenBridgeName);
+        Physics2D.IgnoreLayerCollision(BrokenBridge, 0);
+        Physics2D.IgnoreLayerCollision(BrokenBridge, LayerMask.NameToLayer("Water"));
     }
 }
