@@ -20,10 +20,10 @@ def key(x, y, slope_in=0.0, slope_out=None):
 # Length and rise (world metres) of the game's obstacle patterns, as their last ground key gives them; a test
 # checks the levels against the patterns the game registers.
 PATTERNS = {
-    "bridge.short": (15.0, 0.0), "bridge.medium": (19.5, 0.0), "bridge.long": (25.5, 0.0),
-    "bridge.logs": (18.0, 0.0), "bridge.breaking": (22.5, 0.0), "water.rocks": (24.0, 0.0),
-    "water.logs": (24.0, 0.0), "water.fall": (24.0, 0.0), "mud": (30.0, 0.6), "rocks.fall": (28.0, 1.8),
-    "jump.gap": (32.0, -1.2), "steps.crates": (20.0, 1.35), "rocks.garden": (21.0, 0.0), "trap": (36.5, 0.0),
+    "bridge.short": (15.0, 0.0), "bridge.medium": (61.5, -5.0), "bridge.long": (67.5, -5.0),
+    "bridge.logs": (18.0, 0.0), "bridge.breaking": (22.5, 0.0), "water.rocks": (66.0, -5.0),
+    "water.logs": (66.0, -5.0), "water.fall": (24.0, 0.0), "mud": (72.0, -4.4), "rocks.fall": (28.0, 1.8),
+    "jump.gap": (40.0, -2.0), "steps.crates": (62.0, -4.28), "rocks.garden": (63.0, -5.0), "trap": (36.5, 0.0),
 }
 
 
@@ -118,6 +118,7 @@ def random_template():
         "trees": 100,
         "checkpoints": [],
         "gems": [],
+        "obstacles": [],
         "finish": 0.99,
     }
     with open(os.path.join(OUT, "random.json"), "w", encoding="utf-8") as f:
@@ -136,7 +137,7 @@ level("short_01", [
 
 # 2. A jump: a ramp with a lip, a gap to fly over, a downhill landing; then a smaller hop.
 level("short_02", [
-    key(0, 0), key(40, 0), key(75, 5, 0.3, 0.45), key(78, 5.6, 0.2, 0.2), key(84, 0.5), key(120, -3), ob("water.rocks"), key(150, -3),
+    key(0, 0), key(40, 0), key(75, 5, 0.3, 0.45), key(78, 5.6, 0.2, 0.2), key(84, 0.5), key(120, -3), key(150, -3), ob("water.rocks"),
     key(185, 1.5, 0.2, 0.3), key(188, 1.9), key(194, -1), key(230, -3), key(280, -2), key(300, -2),
 ], gems=[(86, 4.5), (92, 4.5), (98, 3.5), (196, 3.5), (202, 3.0)], checkpoints=[140])
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.Hosting;
 using Vorrel.Engine.SceneManagement;
@@ -65,6 +66,8 @@ public static class PatternChallenge
         clock.Reset(spawner.placedPatterns);
         float start = Time.time;
         float result = GiveUp;
+        bool trace = Environment.GetEnvironmentVariable("VORREL_TRACE") == "1";
+        int frame = 0;
         while (Time.time - start < GiveUp + 30f)
         {
             host.Step();
@@ -73,6 +76,11 @@ public static class PatternChallenge
                 break;
             }
             clock.Track(car.transform.position.X, Time.time);
+            if (trace && ++frame % 15 == 0 && spawner.placedPatterns.Count > 0)
+            {
+                Vector3 p = car.transform.position;
+                Console.WriteLine($"  t {Time.time - start,5:F2}  x {p.X - spawner.placedPatterns[0].startX,6:F1}  y {p.Y,6:F1}  pitch {Mathf.DeltaAngle(0f, car.transform.eulerAngles.Z),5:F0}  v {car.rigidBody!.velocity.Length(),5:F1}");
+            }
             if (spawner.placedPatterns.Count == 0)
             {
                 break;

@@ -31,7 +31,7 @@ internal static partial class ObstaclePatterns
     [
         Pattern("gem.arc", [(0f, 0f), (14f, 2.2f), (28f, 0f)],
             Gems((7f, 3.6f), (11f, 4.6f), (15f, 5.0f), (19f, 4.6f), (23f, 3.6f))),
-        Pattern("jump.kicker", [(0f, 0f), (9f, 2.4f), (11f, 2.4f), (14f, -1.5f), (30f, -3.5f), (36f, -3.5f)],
+        Pattern("jump.kicker", [(0f, 0f), (6f, 0f), (10f, 3.2f), (11f, 3.3f), (14f, -1.5f), (30f, -3.5f), (36f, -3.5f)],
             Gems((15f, 5.5f), (19f, 5.4f), (23f, 4.2f))),
         Pattern("steps.up", [(0f, 0f), (8f, 1.6f), (16f, 3.2f), (24f, 4.8f), (30f, 4.8f)],
             Gems((12f, 3.8f), (20f, 5.4f))),
@@ -44,7 +44,7 @@ internal static partial class ObstaclePatterns
                 },
                 Gem(14f, 4.5f), Gem(17f, 4.2f),
             ]),
-        Pattern("dip", [(0f, 0f), (12f, -3.5f), (16f, -3.5f), (28f, 0f)],
+        Pattern("dip", [(0f, 0f), (12f, -3.5f), (16f, -3.5f), (22f, 0.5f), (23f, 0.6f), (36f, -3f), (42f, -3f)],
             Gems((12f, -1.8f), (16f, -1.8f))),
         .. ObstacleCourse(),
     ];

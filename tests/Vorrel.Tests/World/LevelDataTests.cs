@@ -26,11 +26,13 @@ public class LevelDataTests
     }
 
     [Theory]
-    [InlineData("\"subdivisions\": 255", "\"subdivisions\": 5", "$.subdivisions")]
-    [InlineData("\"time\": 1.0", "\"time\": 0.9", "$.curve[7].time")]
-    [InlineData("\"checkpoints\": [\n    0.5\n  ]", "\"checkpoints\": [\n    0.995\n  ]", "$.checkpoints[0]")]
-    [InlineData("\"time\": 0.142857", "\"time\": 0.0", "$.curve[1].time")]
+    [InlineData("\"subdivisions\": 268", "\"subdivisions\": 5", "$.subdivisions")]
+    [InlineData("\"time\": 1.0", "\"time\": 0.9", "$.curve[8].time")]
+    [InlineData("\"checkpoints\": [\n    0.5254\n  ]", "\"checkpoints\": [\n    0.995\n  ]", "$.checkpoints[0]")]
+    [InlineData("\"time\": 0.135593", "\"time\": 0.0", "$.curve[1].time")]
     [InlineData("\"finish\": 0.99", "\"fnish\": 0.99", "fnish")]
+    [InlineData("\"time\": 0.135593\n    }", "\"time\": 1.5\n    }", "$.obstacles[0].time")]
+    [InlineData("\"pattern\": \"bridge.short\"", "\"pattern\": \"\"", "$.obstacles[0].pattern")]
     public void MalformedLevelNamesTheFileAndTheField(string original, string broken, string field)
     {
         using var folder = new TempFolder();

@@ -19,14 +19,14 @@ internal static partial class ObstaclePatterns
 
     private static IEnumerable<ObstacleSO> ObstacleCourse()
     {
-        yield return PlankBridge("bridge.short", 7.5f, false);
-        yield return PlankBridge("bridge.medium", 12f, false);
-        yield return PlankBridge("bridge.long", 18f, false);
-        yield return PlankBridge("bridge.logs", 10.5f, true);
+        yield return PlankBridge("bridge.short", 7.5f, false, false);
+        yield return PlankBridge("bridge.medium", 12f, false, true);
+        yield return PlankBridge("bridge.long", 18f, false, true);
+        yield return PlankBridge("bridge.logs", 10.5f, true, false);
         yield return BreakingBridge("bridge.breaking", 0f, []);
-        yield return PoolPattern("water.rocks", ObstacleTemplates.FloatingRocks, false);
-        yield return PoolPattern("water.logs", ObstacleTemplates.FloatingLogs, false);
-        yield return PoolPattern("water.fall", ObstacleTemplates.FloatingRocks, true);
+        yield return PoolPattern("water.rocks", ObstacleTemplates.FloatingRocks, false, true);
+        yield return PoolPattern("water.logs", ObstacleTemplates.FloatingLogs, false, true);
+        yield return PoolPattern("water.fall", ObstacleTemplates.FloatingRocks, true, false);
         yield return MudPattern();
         yield return BoulderPattern();
         yield return GapJump();
@@ -38,10 +38,22 @@ internal static partial class ObstaclePatterns
     /// Span of a bridge of that length: its planks 0 … ceil(length / pitch), end to end.
     public static float BridgeSpan(float length) => Bridge.PlankPitch * (MathF.Ceiling(length / Bridge.PlankPitch) + 1f);
 
-    private static ObstacleSO PlankBridge(string name, float length, bool logs)
+    /// The ground, continued (when `kick`) by a steep bank the car leaves nose-up, and a long slope to land on:
+    /// a hang in the air in which a held throttle keeps lifting the nose until the car comes down on its back.
+    private static (float x, float y)[] Kicker((float x, float y)[] ground, bool kick)
+    {
+        if (!kick)
+        {
+            return ground;
+        }
+        (float x, float y) = ground[^1];
+        return [.. ground, (x + 3f, y), (x + 7f, y + 3f), (x + 8f, y + 3.1f), (x + 22f, y - 2f), (x + 36f, y - 5f), (x + 42f, y - 5f)];
+    }
+
+    private static ObstacleSO PlankBridge(string name, float length, bool logs, bool kick)
     {
         float s = BridgeSpan(length);
-        return Pattern(name, [(0f, 0f), (2f, 0f), (4f, -GapDepth), (s - 4f, -GapDepth), (s - 2f, 0f), (s + 6f, 0f)],
+        return Pattern(name, Kicker([(0f, 0f), (2f, 0f), (4f, -GapDepth), (s - 4f, -GapDepth), (s - 2f, 0f), (s + 6f, 0f)], kick),
             [
                 Tweak(Obj(logs ? ObstacleTemplates.LogBridge : ObstacleTemplates.Bridge, 0f, 0f), d => { d.bridgeLength = length; }),
                 Obj(ObstacleTemplates.Post, 0.1f, 0f), Obj(ObstacleTemplates.Post, s - 0.1f, 0f),
@@ -66,7 +78,7 @@ internal static partial class ObstaclePatterns
     }
 
     /// A pool between a steep near bank and a climbable far bank, with something floating on it.
-    private static ObstacleSO PoolPattern(string name, string floating, bool waterfall)
+    private static ObstacleSO PoolPattern(string name, string floating, bool waterfall, bool kick)
     {
         float w = ObstacleTemplates.PoolWidth;
         var objects = new List<TemplateData>
@@ -79,13 +91,13 @@ internal static partial class ObstaclePatterns
         {
             objects.Add(Obj(ObstacleTemplates.Waterfall, 11f, PoolSurface));
         }
-        return Pattern(name, [(0f, 0f), (2f, 0f), (3.5f, PoolFloor), (12f, PoolFloor), (19.5f, 0f), (24f, 0f)], [.. objects]);
+        return Pattern(name, Kicker([(0f, 0f), (2f, 0f), (3.5f, PoolFloor), (12f, PoolFloor), (19.5f, 0f), (24f, 0f)], kick), [.. objects]);
     }
 
     /// A muddy hollow: the theme's mud on its floor and up the climb out, a slippery skin over the same stretch.
     private static ObstacleSO MudPattern()
     {
-        (float x, float y)[] ground = [(0f, 0f), (5f, -1.8f), (14f, -1.8f), (24f, 0.6f), (30f, 0.6f)];
+        (float x, float y)[] ground = Kicker([(0f, 0f), (5f, -1.8f), (14f, -1.8f), (24f, 0.6f), (30f, 0.6f)], true);
         ObstacleSO pattern = Pattern("mud", ground, []);
         const float from = 4f, to = 21f;
         var skin = new List<Vector2>();
@@ -112,24 +124,24 @@ internal static partial class ObstaclePatterns
         Pattern("rocks.fall", [(0f, 0f), (8f, -0.6f), (20f, 1.8f), (28f, 1.8f)],
             [Obj(ObstacleTemplates.Boulders, 0f, 0f), Gem(22f, 1.6f)]);
 
-    /// A kicker ramp before a pit: fly it, or drop in and climb the far bank.
+    /// A steep earth ramp over a pit to a landing hill: a long flight in which a held throttle turns the car over.
     private static ObstacleSO GapJump() =>
-        Pattern("jump.gap", [(0f, 0f), (10f, 0f), (12f, -4f), (17f, -4f), (22f, -1.2f), (32f, -1.2f)],
-            [
-                Tweak(Obj(RampTemplate, 3.4f, 0f), d => { d.colliderPoints = m_rampPoints; d.isRigidbodyType = RigidbodyType2D.Static; }),
-                Gem(13f, 4.5f), Gem(17f, 3.8f),
-            ]);
+        Pattern("jump.gap", [(0f, 0f), (3f, 0f), (8f, 4.5f), (9f, 4.6f), (11f, -2.5f), (17f, -2.5f), (20f, 2f), (34f, -2f), (40f, -2f)],
+            [Gem(12f, 8f), Gem(16f, 8.5f), Gem(20f, 8f)]);
 
-    /// Crates as steps up to a higher shelf: three hops of a crate's half height.
+    /// Rise of each crate step: below a tyre's radius, so a wheel rolls up it.
+    private const float CrateStep = 0.24f;
+
+    /// Crates as steps up to a higher shelf.
     private static ObstacleSO CrateSteps()
     {
         var objects = new List<TemplateData>();
         for (int i = 0; i < 3; i++)
         {
-            objects.Add(Tweak(Obj(ObstacleTemplates.Crate, 6f + 1.6f * i, 0.45f * (i + 1) - 0.9f), d => { d.isRigidbodyType = RigidbodyType2D.Static; }));
+            objects.Add(Tweak(Obj(ObstacleTemplates.Crate, 6f + 1.6f * i, CrateStep * (i + 1) - 0.9f), d => { d.isRigidbodyType = RigidbodyType2D.Static; }));
         }
         objects.Add(Gem(14f, 3f));
-        return Pattern("steps.crates", [(0f, 0f), (9.8f, 0f), (11f, 1.35f), (20f, 1.35f)], [.. objects]);
+        return Pattern("steps.crates", Kicker([(0f, 0f), (9.8f, 0f), (10.8f, 3f * CrateStep), (20f, 3f * CrateStep)], true), [.. objects]);
     }
 
     /// Stones half sunk in the ground, to be taken slowly.
@@ -147,7 +159,7 @@ internal static partial class ObstaclePatterns
             }));
         }
         objects.Add(Gem(11.5f, 2.4f));
-        return Pattern("rocks.garden", [(0f, 0f), (21f, 0f)], [.. objects]);
+        return Pattern("rocks.garden", Kicker([(0f, 0f), (21f, 0f)], true), [.. objects]);
     }
 
     /// Single car: boulders drop before a bridge; with opponents, the bridge breaks under the first car instead.

@@ -53,7 +53,7 @@ internal static partial class ObstacleTemplates
             go.transform.SetParent(root.transform, false);
             go.transform.localPosition = new Vector3(Vorrel.Bridge.PlankPitch * (i + 0.5f), -0.13f, 0f);
             Rigidbody2D body = go.AddComponent<Rigidbody2D>();
-            body.mass = logs ? 6f : 4f;
+            body.mass = logs ? 30f : 25f;
             body.angularDrag = 0.5f;
             body.sharedMaterial = m_plankMaterial;
             BoxCollider2D box = go.AddComponent<BoxCollider2D>();

@@ -1,8 +1,12 @@
 namespace Vorrel;
 
-/// Times a car across the patterns of its course: from the pattern's anchor to its end, in game seconds.
+/// Times a car across the patterns of its course: from the pattern's anchor to a short run-out past its end
+/// (so a car still flying or tumbling off the pattern is not yet through), in game seconds.
 public sealed class PatternClock
 {
+    /// World units past a pattern's last key that still belong to crossing it.
+    public const float RunOut = 10f;
+
     private IReadOnlyList<PlacedPattern> m_patterns = [];
     private float[] m_enter = [];
     private float[] m_exit = [];
@@ -33,7 +37,7 @@ public sealed class PatternClock
             {
                 m_enter[i] = now;
             }
-            if (carX >= p.endX)
+            if (carX >= p.endX + RunOut)
             {
                 m_exit[i] = now;
                 m_next = i + 1;
