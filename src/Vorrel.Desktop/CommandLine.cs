@@ -9,7 +9,8 @@ public static class CommandLine
 {
     public static readonly List<CommandOption> options =
     [
-        new("--data-dir", "DIR", "folder for settings, save file, log and screenshots", (o, v) => { o.dataDir = v; return null; }),
+        new("--data-dir", "DIR", "folder for settings, save file, log and screenshots", (o, v) => Folder(v, "--data-dir", d => o.dataDir = d)),
+        new("--content-dir", "DIR", "folder of the game's data files (default: content/ beside the program)", (o, v) => Folder(v, "--content-dir", d => o.contentDir = d)),
         new("--windowed", null, "open in a window (the default)", (o, _) => { o.fullscreen = false; return null; }),
         new("--fullscreen", null, "open full screen", (o, _) => { o.fullscreen = true; return null; }),
         new("--size", "WxH", "window size in pixels (default 540x960)", ApplySize),
@@ -17,8 +18,8 @@ public static class CommandLine
         new("--screenshot", "PATH", "save the last frame as a PNG (F12 in play saves into the data folder)", (o, v) => { o.screenshotPath = v; return null; }),
         new("--headless", null, "no window: run the game on the headless host", (o, _) => { o.headless = true; return null; }),
         new("--seed", "N", "seed the shared random generator", (o, v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? Set(() => o.seed = n) : $"--seed needs a whole number, not '{v}'"),
-        new("--ads", "MODE", "house ads: normal, always, never, flaky or instant (default normal)", (o, v) => { o.ads = v; return null; }),
-        new("--channel", "NAME", "distribution channel reported to the publisher services (default desktop)", (o, v) => { o.channel = v; return null; }),
+        new("--ads", "MODE", "house ads: normal, always, never, flaky or instant (default normal)", (o, v) => PublisherOptions.TryParse(v, out _) ? Set(() => o.ads = v) : $"--ads needs {PublisherOptions.AdModeNames}, not '{v}'"),
+        new("--channel", "NAME", "distribution channel reported to the publisher services (default desktop)", (o, v) => string.IsNullOrWhiteSpace(v) ? "--channel needs a name, not an empty one" : Set(() => o.channel = v)),
         new("--scene", "NAME", "what to run: game (the default), showroom (every catalogue model at once) or demo", ApplyScene),
         new("--level", "LEVEL", "race this level: random, short:N or long:N (N from 1)", ApplyLevel),
         new("--theme", "NAME", "force every level's theme: Green, Beach, Snow, Lava, Mars, RockySea or Forest", ApplyTheme),
@@ -29,6 +30,7 @@ public static class CommandLine
         new("--report", "PATH", "write a JSON report after every race: results, coins paid, final coin balance", (o, v) => { o.reportPath = v; return null; }),
         new("--races", "N", "quit after N races (headless with --autoplay: 1)", (o, v) => PositiveInt(v, "--races", n => o.races = n)),
         new("--lose-after", "S", "debug: lose every race after S seconds of racing (shows the lose popup)", (o, v) => PositiveInt(v, "--lose-after", n => o.loseAfter = n)),
+        new("--version", null, "print the version and exit", (o, _) => { o.version = true; return null; }),
         new("--help", null, "show this help", (o, _) => { o.help = true; return null; }),
     ];
 
@@ -136,6 +138,16 @@ public static class CommandLine
             o.theme = theme;
         }
         return error;
+    }
+
+    static string? Folder(string? v, string name, Action<string> set)
+    {
+        if (string.IsNullOrWhiteSpace(v))
+        {
+            return $"{name} needs a folder, not an empty name";
+        }
+        set(v);
+        return null;
     }
 
     static string? PositiveInt(string? v, string name, Action<int> set)

@@ -6,6 +6,7 @@ namespace Vorrel.Desktop;
 public sealed class LaunchOptions
 {
     public string? dataDir { get; set; }
+    public string? contentDir { get; set; }
     public bool fullscreen { get; set; }
     public int width { get; set; } = 540;
     public int height { get; set; } = 960;
@@ -16,6 +17,7 @@ public sealed class LaunchOptions
     public string? ads { get; set; }
     public string? channel { get; set; }
     public bool help { get; set; }
+    public bool version { get; set; }
     /// "game" (the default) or "demo".
     public string scene { get; set; } = "game";
     public string? level { get; set; }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vorrel.Desktop.Demo;
 using Vorrel.Engine;
 using Vorrel.Engine.Desktop.Hosting;
@@ -28,21 +29,18 @@ public static class Program
             output.Write(CommandLine.Usage());
             return 0;
         }
+        if (options.version)
+        {
+            output.WriteLine(VersionText());
+            return 0;
+        }
         if (options.headless && options.screenshotPath is not null)
         {
             errors.WriteLine("vorrel: --screenshot needs a window; the headless host draws nothing.");
             return 2;
         }
-        try
-        {
-            PublisherOptions.Apply(options.ads, options.channel);
-        }
-        catch (ArgumentException e)
-        {
-            errors.WriteLine($"vorrel: {e.Message}");
-            errors.Write(CommandLine.Usage());
-            return 2;
-        }
+        // The command line has checked both values.
+        PublisherOptions.Apply(options.ads, options.channel);
         if (options.seed is int seed)
         {
             Engine.Random.InitState(seed);
@@ -59,8 +57,39 @@ public static class Program
         RaceLoseTimer.loseAfter = options.loseAfter;
         m_scene = options.scene;
         string dataPath = DataPaths.ResolveDataPath(options.dataDir);
-        string contentPath = DataPaths.ResolveContentPath();
-        int code = options.headless ? RunHeadless(options, dataPath, contentPath, output) : DesktopHost.Run(new DesktopOptions
+        string contentPath = DataPaths.ResolveContentPath(options.contentDir);
+        if (StartupErrors.CheckDataFolder(dataPath) is { } dataProblem)
+        {
+            return StartupErrors.Report(dataProblem, null, null, errors);
+        }
+        if (StartupErrors.CheckContentFolder(contentPath) is { } contentProblem)
+        {
+            return StartupErrors.Report(contentProblem, null, dataPath, errors);
+        }
+        int code;
+        try
+        {
+            code = Launch(options, dataPath, contentPath, output, errors);
+        }
+        catch (Exception e)
+        {
+            return StartupErrors.Report(e, dataPath, contentPath, errors);
+        }
+        if (RaceOptions.error is { } raceError)
+        {
+            errors.WriteLine($"vorrel: {raceError}");
+            return code == 0 ? 2 : code;
+        }
+        if (ApplicationManager.unsavedFolder is { } unsaved)
+        {
+            errors.WriteLine($"vorrel: progress could not be saved to {unsaved}");
+            return code == 0 ? UnsavedExitCode : code;
+        }
+        return code;
+    }
+
+    static int Launch(LaunchOptions options, string dataPath, string contentPath, TextWriter output, TextWriter errors)
+        => options.headless ? RunHeadless(options, dataPath, contentPath, output) : DesktopHost.Run(new DesktopOptions
         {
             dataPath = dataPath,
             contentPath = contentPath,
@@ -71,15 +100,24 @@ public static class Program
             frames = options.frames,
             screenshotPath = options.screenshotPath is null ? null : Path.GetFullPath(options.screenshotPath),
         }, errors);
-        if (RaceOptions.error is { } raceError)
+
+    /// "vorrel 1.2.0 (commit 0123abc)": the project's version; the commit when the build knew it.
+    public static string VersionText()
+    {
+        string informational = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+        int plus = informational.IndexOf('+', StringComparison.Ordinal);
+        if (plus < 0)
         {
-            errors.WriteLine($"vorrel: {raceError}");
-            return code == 0 ? 2 : code;
+            return $"vorrel {informational}";
         }
-        return code;
+        string commit = informational[(plus + 1)..];
+        return $"vorrel {informational[..plus]} (commit {commit[..Math.Min(12, commit.Length)]})";
     }
 
     static string m_scene = "game";
+
+    /// The game ended but its last save could not be written.
+    public const int UnsavedExitCode = 3;
 
     /// Builds the game into a fresh runtime: the first scene, then the main scene (the demo scene on request).
     static void Boot(Runtime runtime)

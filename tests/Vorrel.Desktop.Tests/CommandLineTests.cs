@@ -20,6 +20,10 @@ public class CommandLineTests
     [InlineData(new[] { "--scene", "menu" }, "--scene needs game, showroom or demo")]
     [InlineData(new[] { "--equip", "car:0" }, "--equip needs car:N")]
     [InlineData(new[] { "--equip", "hat:2" }, "--equip needs car:N")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder")]
+    [InlineData(new[] { "--ads", "sometimes" }, "--ads needs normal, always, never, flaky or instant, not 'sometimes'")]
+    [InlineData(new[] { "--channel", " " }, "--channel needs a name")]
+    [InlineData(new[] { "--content-dir=" }, "--content-dir needs a folder")]
     public void Bad_arguments_print_usage_and_exit_2(string[] args, string message)
     {
         var output = new StringWriter();
@@ -27,6 +31,7 @@ public class CommandLineTests
         Assert.Equal(2, Program.Run(args, output, errors));
         Assert.Contains(message, errors.ToString());
         Assert.Contains("Usage: vorrel", errors.ToString());
+        Assert.DoesNotContain("(Parameter", errors.ToString());
     }
 
     [Fact]
@@ -88,5 +93,16 @@ public class CommandLineTests
         Assert.Contains("ran 5 frames headless", output.ToString());
         Assert.Contains("Demo scene ready", File.ReadAllText(Path.Combine(data, "vorrel.log")));
         Assert.Equal(2, Program.Run(["--headless", "--screenshot", "x.png"], output, new StringWriter()));
+    }
+
+    [Fact]
+    public void A_final_save_that_cannot_be_written_ends_with_a_failure_code()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "vorrel-unsaved-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(data, "product.sav")); // the save file's name is taken by a folder
+        var errors = new StringWriter();
+        Assert.Equal(Program.UnsavedExitCode, Program.Run(["--headless", "--frames", "10", "--data-dir", data], new StringWriter(), errors));
+        Assert.Contains($"progress could not be saved to {data}", errors.ToString());
+        Directory.Delete(data, recursive: true);
     }
 }

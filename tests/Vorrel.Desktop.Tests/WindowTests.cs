@@ -63,7 +63,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void No_display_and_no_offscreen_driver_is_a_clear_message_and_exit_code_1()
+    public void No_display_and_no_offscreen_driver_is_a_clear_message_and_exit_code_2()
     {
         VorrelProcess.Result run = VorrelProcess.Run(["--frames", "5"], new Dictionary<string, string?>
         {
@@ -71,8 +71,24 @@ public class WindowTests
             ["WAYLAND_DISPLAY"] = null,
             ["SDL_VIDEODRIVER"] = "x11",
         }, useXvfb: false);
-        Assert.Equal(1, run.exitCode);
-        Assert.Contains("no display could be opened", run.errors);
+        Assert.Equal(2, run.exitCode);
+        string line = Assert.Single(run.errors.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("vorrel:", StringComparison.Ordinal));
+        Assert.Contains("no display could be opened", line);
+        Assert.Contains("or run with --headless", line);
         Assert.DoesNotContain("   at ", run.errors);
+        Assert.Contains("No display could be opened", File.ReadAllText(Path.Combine(run.dataDir, "vorrel.log")));
+    }
+
+    [Fact]
+    public void A_window_larger_than_the_display_shrinks_to_fit_keeping_its_shape()
+    {
+        // The virtual display is 1280 x 1024.
+        string shot = Path.Combine(Path.GetTempPath(), $"vorrel-huge-{Guid.NewGuid():N}.png");
+        VorrelProcess.Result run = VorrelProcess.Run(["--scene", "demo", "--size", "16384x16384", "--frames", "10", "--screenshot", shot]);
+        Assert.True(run.exitCode == 0, run.errors);
+        var picture = new Picture(shot);
+        Assert.True(picture.width <= 1280 && picture.height <= 1024, $"{picture.width}x{picture.height}");
+        Assert.Equal(picture.width, picture.height);
+        Assert.Contains("is larger than the display", File.ReadAllText(Path.Combine(run.dataDir, "vorrel.log")));
     }
 }

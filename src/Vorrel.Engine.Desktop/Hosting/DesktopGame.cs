@@ -33,6 +33,10 @@ public sealed class DesktopGame : Game
     bool m_toggleHeld;
     bool m_shotHeld;
     bool m_resizing;
+    // Why the window is smaller than asked; logged once the runtime is up.
+    string? m_fitNote;
+    int m_windowWidth;
+    int m_windowHeight;
 
     public DesktopGame(DesktopOptions options)
     {
@@ -46,11 +50,32 @@ public sealed class DesktopGame : Game
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredDepthStencilFormat = DepthFormat.Depth24,
         };
+        FitToDisplay(options.width, options.height);
+        m_windowWidth = m_graphics.PreferredBackBufferWidth;
+        m_windowHeight = m_graphics.PreferredBackBufferHeight;
         Window.Title = options.title;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = false;
     }
+
+    /// The window may not be larger than the display: a size past it shrinks, keeping its shape.
+    void FitToDisplay(int width, int height)
+    {
+        DisplayMode display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        float scale = MathF.Min(1f, MathF.Min((float)display.Width / width, (float)display.Height / height));
+        if (scale >= 1f || display.Width <= 0 || display.Height <= 0)
+        {
+            return;
+        }
+        m_graphics.PreferredBackBufferWidth = Math.Max(1, (int)(width * scale));
+        m_graphics.PreferredBackBufferHeight = Math.Max(1, (int)(height * scale));
+        m_fitNote = $"Window size {width}x{height} is larger than the display ({display.Width}x{display.Height}); using {m_graphics.PreferredBackBufferWidth}x{m_graphics.PreferredBackBufferHeight}.";
+    }
+
+    /// True once the window and its graphics device exist and the game is being set up: a failure from
+    /// then on is the game's, not a missing display.
+    public bool started { get; private set; }
 
     /// Frames drawn so far.
     public int frameCount => m_frames;
@@ -60,6 +85,7 @@ public sealed class DesktopGame : Game
 
     protected override void Initialize()
     {
+        started = true;
         base.Initialize();
         Window.ClientSizeChanged += OnResize;
         Activated += (_, _) => SetFocus(true);
@@ -83,6 +109,10 @@ public sealed class DesktopGame : Game
         {
             Debug.LogWarning(warning);
         }
+        if (m_fitNote is not null)
+        {
+            Debug.LogWarning(m_fitNote);
+        }
         m_gpu = new GpuResources(GraphicsDevice);
         m_fonts = new FontLibrary(Path.Combine(m_options.contentPath, "fonts"));
         m_world = new WorldRenderer(GraphicsDevice, m_gpu);
@@ -105,8 +135,8 @@ public sealed class DesktopGame : Game
             m_graphics.IsFullScreen = !m_graphics.IsFullScreen;
             if (!m_graphics.IsFullScreen)
             {
-                m_graphics.PreferredBackBufferWidth = m_options.width;
-                m_graphics.PreferredBackBufferHeight = m_options.height;
+                m_graphics.PreferredBackBufferWidth = m_windowWidth;
+                m_graphics.PreferredBackBufferHeight = m_windowHeight;
             }
             m_graphics.ApplyChanges();
         }

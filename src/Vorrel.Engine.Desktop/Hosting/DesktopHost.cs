@@ -5,21 +5,32 @@ namespace Vorrel.Engine.Desktop.Hosting;
 /// Opens the game window and runs it to the end; a missing display becomes a message, not a crash.
 public static class DesktopHost
 {
-    /// Runs the window; returns the process exit code (0 on a normal quit, 1 when no display could be used).
+    /// Exit code when no display could be used: a start-up problem the player can act on.
+    public const int NoDisplayExitCode = 2;
+
+    /// Runs the window; returns the process exit code (0 on a normal quit, 2 when no display could be used).
+    /// A failure once the window is up (the game's own set-up) is not a display problem and is thrown on.
     public static int Run(DesktopOptions options, TextWriter? errors = null)
     {
         errors ??= Console.Error;
+        DesktopGame? game = null;
         try
         {
-            using var game = new DesktopGame(options);
-            game.Run();
+            using (game = new DesktopGame(options))
+            {
+                game.Run();
+            }
             return 0;
         }
-        catch (Exception e) when (IsDisplayFailure(e))
+        catch (Exception e) when (game is not { started: true } && IsDisplayFailure(e))
         {
-            errors.WriteLine($"vorrel: no display could be opened ({Describe(e)}).");
-            errors.WriteLine("Set DISPLAY to a running X server or Wayland session, or run with --headless.");
-            return 1;
+            string log = Path.Combine(options.dataPath, "vorrel.log");
+            using (var sink = new FileLogSink(log))
+            {
+                sink.Write(LogLevel.Error, "No display could be opened: " + e);
+            }
+            errors.WriteLine($"vorrel: no display could be opened ({Describe(e)}); set DISPLAY to a running X server or Wayland session, or run with --headless (details in {log}).");
+            return NoDisplayExitCode;
         }
     }
 

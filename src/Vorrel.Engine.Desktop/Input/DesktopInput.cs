@@ -7,19 +7,23 @@ namespace Vorrel.Engine.Desktop.Input;
 /// Reads mouse, keyboard and the first gamepad once per frame. The left mouse button is touch 0, and
 /// Space or the pad's A button hold it too (at the cursor), so a race drives from any of them; Escape
 /// or the pad's Back button is the back key; arrows, WASD and the left stick are the axes. Typed text
-/// comes from the window's text events, which carry IME-committed Chinese as well.
+/// comes from the window's text events, which carry IME-committed Chinese as well. Presses come from
+/// SDL's event queue as well as from the snapshots, so one released before the frame still counts.
 public sealed class DesktopInput : IInputSource
 {
     static readonly (XnaKeys key, KeyCode code)[] m_keyMap = BuildKeyMap();
 
     readonly GameWindow m_window;
     readonly System.Text.StringBuilder m_typed = new();
+    readonly bool[] m_pressedKeys = new bool[(int)KeyCode.Max];
     int m_lastScroll;
+    bool m_lastHold;
 
     public DesktopInput(GameWindow window)
     {
         m_window = window;
         window.TextInput += OnTextInput;
+        SdlPressWatch.Install();
     }
 
     /// Whether the window has focus; input is ignored while it has not.
@@ -53,6 +57,7 @@ public sealed class DesktopInput : IInputSource
         state.SetKey(KeyCode.Escape, back);
         state.SetKey(KeyCode.JoystickButton0, padConnected && pad.Buttons.A == ButtonState.Pressed);
         state.SetKey(KeyCode.JoystickButton1, padConnected && pad.Buttons.B == ButtonState.Pressed);
+        NotePresses(state, hold);
         float h = Axis(keys.IsKeyDown(XnaKeys.Right) || keys.IsKeyDown(XnaKeys.D), keys.IsKeyDown(XnaKeys.Left) || keys.IsKeyDown(XnaKeys.A));
         float v = Axis(keys.IsKeyDown(XnaKeys.Up) || keys.IsKeyDown(XnaKeys.W), keys.IsKeyDown(XnaKeys.Down) || keys.IsKeyDown(XnaKeys.S));
         if (padConnected)
@@ -71,6 +76,29 @@ public sealed class DesktopInput : IInputSource
             state.typedText.Append(m_typed);
         }
         m_typed.Clear();
+    }
+
+    /// Presses SDL queued since the last frame: each key, and touch 0 for a click, Space or the pad's A.
+    /// A press while touch 0 stayed held through the frame (another of its sources) does not restart it.
+    void NotePresses(InputState state, bool hold)
+    {
+        SdlPressWatch.Take(m_pressedKeys, out bool clicked, out bool padA);
+        if (active)
+        {
+            for (int k = 0; k < m_pressedKeys.Length; k++)
+            {
+                if (m_pressedKeys[k])
+                {
+                    state.NoteKeyPress((KeyCode)k);
+                }
+            }
+            bool tapped = clicked || padA || m_pressedKeys[(int)KeyCode.Space];
+            if (tapped && scriptedTouch is null && (!m_lastHold || !hold))
+            {
+                state.NotePointerPress(0);
+            }
+        }
+        m_lastHold = hold;
     }
 
     void OnTextInput(object? sender, TextInputEventArgs e)

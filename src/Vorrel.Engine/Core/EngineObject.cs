@@ -7,6 +7,14 @@ public abstract class EngineObject
 {
     string m_name = "";
 
+    protected EngineObject()
+    {
+        if (Diagnostics.ObjectCensus.enabled)
+        {
+            Diagnostics.ObjectCensus.Track(this);
+        }
+    }
+
     public string name
     {
         get => m_name;

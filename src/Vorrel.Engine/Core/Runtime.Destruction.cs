@@ -34,7 +34,7 @@ public sealed partial class Runtime
         {
             return;
         }
-        float now = clock.time;
+        double now = clock.time;
         for (int i = m_delayedDestroys.Count - 1; i >= 0; i--)
         {
             if (i >= m_delayedDestroys.Count)

@@ -21,7 +21,7 @@ public sealed class Coroutine : YieldInstruction
     internal readonly List<IEnumerator> stack = new(2);
     internal Component owner;
     internal Wait wait;
-    internal float resumeAt;
+    internal double resumeAt;
     internal int stepFrame;
     internal CustomYieldInstruction? custom;
     internal Coroutine? awaited;

@@ -77,8 +77,8 @@ internal sealed class CoroutineScheduler
     public void ResumeFrame()
     {
         int frame = m_runtime.clock.frameCount;
-        float time = m_runtime.clock.time;
-        float realTime = m_runtime.clock.unscaledTime;
+        double time = m_runtime.clock.time;
+        double realTime = m_runtime.clock.unscaledTime;
         int count = m_routines.Count;
         for (int i = 0; i < count; i++)
         {

@@ -5,6 +5,8 @@ namespace Vorrel.Engine;
 
 /// The input of one frame. A source writes the raw state (pointers down and where, keys held, typed
 /// text); the runtime derives presses, releases and touch phases by comparing with the previous frame.
+/// A source that sees button-down events also notes them: a press that began and ended between two
+/// frames then still counts, down for one frame (Began) and up the next (Ended).
 public sealed class InputState
 {
     public const int MaxPointers = 5;
@@ -16,7 +18,12 @@ public sealed class InputState
     readonly Vector2[] m_position = new Vector2[MaxPointers];
     readonly Vector2[] m_previousPosition = new Vector2[MaxPointers];
     readonly Touch[] m_touches = new Touch[MaxPointers];
-    float m_lastTime;
+    readonly bool[] m_pressed = new bool[MaxPointers];
+    readonly bool[] m_pressPending = new bool[MaxPointers];
+    readonly bool[] m_keyPressed = new bool[(int)KeyCode.Max];
+    readonly bool[] m_keyPending = new bool[(int)KeyCode.Max];
+    bool m_anyKeyNote;
+    double m_lastTime;
 
     public int touchCount { get; private set; }
     public Vector2 mousePosition => m_position[0];
@@ -39,6 +46,25 @@ public sealed class InputState
         }
         m_down[id] = down;
         m_position[id] = position;
+    }
+
+    /// The pointer went down at least once since the last frame, whether or not it is still down.
+    public void NotePointerPress(int id)
+    {
+        if ((uint)id < MaxPointers)
+        {
+            m_pressed[id] = true;
+        }
+    }
+
+    /// The key went down at least once since the last frame (not a key repeat), whether or not it is still down.
+    public void NoteKeyPress(KeyCode key)
+    {
+        if ((uint)key < (uint)m_keyPressed.Length)
+        {
+            m_keyPressed[(int)key] = true;
+            m_anyKeyNote = true;
+        }
     }
 
     public void SetKey(KeyCode key, bool down)
@@ -81,10 +107,23 @@ public sealed class InputState
         scrollDelta = Vector2.Zero;
     }
 
-    internal void EndPoll(float now)
+    internal void EndPoll(double now)
     {
-        float dt = now - m_lastTime;
+        float dt = (float)(now - m_lastTime);
         m_lastTime = now;
+        for (int id = 0; id < MaxPointers; id++)
+        {
+            ResolvePress(ref m_down[id], m_wasDown[id], ref m_pressed[id], ref m_pressPending[id]);
+        }
+        if (m_anyKeyNote)
+        {
+            m_anyKeyNote = false;
+            for (int k = 0; k < m_keys.Length; k++)
+            {
+                ResolvePress(ref m_keys[k], m_previousKeys[k], ref m_keyPressed[k], ref m_keyPending[k]);
+                m_anyKeyNote |= m_keyPending[k];
+            }
+        }
         int count = 0;
         for (int id = 0; id < MaxPointers; id++)
         {
@@ -100,5 +139,29 @@ public sealed class InputState
             m_touches[count++] = new Touch(id, m_position[id], delta, phase, dt);
         }
         touchCount = count;
+    }
+
+    /// Makes every noted press visible: up last frame, it is down this frame even when already released
+    /// (the next frame's raw state ends it); down last frame and pressed anew, it ends this frame and
+    /// begins again the next.
+    static void ResolvePress(ref bool down, bool wasDown, ref bool pressed, ref bool pending)
+    {
+        bool fresh = pressed;
+        bool press = fresh || pending;
+        pressed = false;
+        pending = false;
+        if (!press)
+        {
+            return;
+        }
+        if (!wasDown)
+        {
+            down = true;
+        }
+        else if (fresh)
+        {
+            down = false;
+            pending = true;
+        }
     }
 }

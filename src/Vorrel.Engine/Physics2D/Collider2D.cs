@@ -224,16 +224,22 @@ public abstract class Collider2D : Component
                 owner.Remove(f);
             }
         }
-        m_fixtures.Clear();
         if (m_ownBody is not null)
         {
             if (m_ownBody.World is not null)
             {
                 m_world!.world.Remove(m_ownBody);
             }
+            m_ownBody.Tag = null;
             m_ownBody = null;
             m_world!.RemoveStaticCollider(this);
         }
+        // Aether keeps removed fixtures in its pools and spare tree nodes: they must not lead back here.
+        for (int i = 0; i < m_fixtures.Count; i++)
+        {
+            m_fixtures[i].Tag = null;
+        }
+        m_fixtures.Clear();
         if (m_attached is not null)
         {
             Rigidbody2D rb = m_attached;

@@ -68,6 +68,19 @@ public sealed class Collision2D
         contactCount = 0;
     }
 
+    /// Lets go of the colliders and points, so a pooled record holds nothing of a finished scene.
+    internal void Clear()
+    {
+        collider = null!;
+        otherCollider = null!;
+        Array.Clear(m_points);
+        if (m_exposed is not null)
+        {
+            Array.Clear(m_exposed);
+        }
+        contactCount = 0;
+    }
+
     internal void AddPoint(in ContactPoint2D point)
     {
         if (contactCount == m_points.Length)

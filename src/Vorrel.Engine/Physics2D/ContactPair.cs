@@ -55,6 +55,8 @@ internal sealed class ContactPair
         bodyA = null;
         bodyB = null;
         contacts.Clear();
+        collisionForA.Clear();
+        collisionForB.Clear();
     }
 
     public static long KeyOf(Collider2D x, Collider2D y)

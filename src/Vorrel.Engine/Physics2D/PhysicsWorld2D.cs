@@ -110,6 +110,17 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IDisposable
         }
     }
 
+    /// Entries for `Runtime.Census`: the engine's bodies, colliders and joints, and the Aether world's own.
+    internal void AddCensus(IDictionary<string, int> counts)
+    {
+        counts["bodies"] = m_bodies.Count;
+        counts["colliders"] = m_colliders.Count;
+        counts["staticColliders"] = m_staticColliders.Count;
+        counts["joints"] = m_joints.Count;
+        counts["aetherBodies"] = world.BodyList.Count;
+        counts["aetherJoints"] = world.JointList.Count;
+    }
+
     internal void AddBody(Rigidbody2D body)
     {
         int depth = body.depth;

@@ -329,6 +329,8 @@ public sealed partial class Rigidbody2D : Component
         {
             m_world.world.Remove(body);
         }
+        // Aether's island keeps removed bodies in its spare slots: they must not lead back to this scene.
+        body.Tag = null;
         body = null;
     }
 

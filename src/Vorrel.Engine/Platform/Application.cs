@@ -8,7 +8,7 @@ public static class Application
 {
     const float ReachabilityCacheSeconds = 5f;
     static NetworkReachability m_reachability;
-    static float? m_reachabilityCheckedAt;
+    static double? m_reachabilityCheckedAt;
 
     /// Raised once when the application quits, after OnApplicationQuit reached the components.
     public static event Action? quitting;
@@ -49,8 +49,8 @@ public static class Application
                 return forced;
             }
             // Asking the system allocates; games poll this every second or so, so a short cache serves.
-            float now = Runtime.hasCurrent ? Runtime.current.clock.unscaledTime : 0f;
-            if (m_reachabilityCheckedAt is float last && now - last < ReachabilityCacheSeconds && now >= last)
+            double now = Runtime.hasCurrent ? Runtime.current.clock.unscaledTime : 0d;
+            if (m_reachabilityCheckedAt is double last && now - last < ReachabilityCacheSeconds && now >= last)
             {
                 return m_reachability;
             }

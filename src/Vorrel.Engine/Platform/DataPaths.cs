@@ -33,19 +33,35 @@ public static class DataPaths
         return Path.Combine(baseDir, "vorrel");
     }
 
-    /// The content folder: next to the executable when shipped, else found upwards from it (a source checkout).
-    public static string ResolveContentPath()
+    public const string ContentEnvironmentOverride = "VORREL_CONTENT_DIR";
+
+    /// The content folder: the command line's --content-dir, else VORREL_CONTENT_DIR, else `content/`
+    /// next to the program (a build or an unpacked release), else the first `content/` holding
+    /// `config.json` found upwards from it (a source checkout). Nothing found: the folder next to the program.
+    public static string ResolveContentPath(string? commandLineOverride = null)
     {
-        string? dir = AppContext.BaseDirectory;
-        while (dir is not null)
+        if (!string.IsNullOrWhiteSpace(commandLineOverride))
+        {
+            return Path.GetFullPath(commandLineOverride);
+        }
+        string? fromEnvironment = Environment.GetEnvironmentVariable(ContentEnvironmentOverride);
+        if (!string.IsNullOrWhiteSpace(fromEnvironment))
+        {
+            return Path.GetFullPath(fromEnvironment);
+        }
+        string beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(beside))
+        {
+            return beside;
+        }
+        for (string? dir = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)); dir is not null; dir = Path.GetDirectoryName(dir))
         {
             string candidate = Path.Combine(dir, "content");
-            if (Directory.Exists(candidate))
+            if (File.Exists(Path.Combine(candidate, "config.json")))
             {
                 return candidate;
             }
-            dir = Path.GetDirectoryName(dir);
         }
-        return Path.Combine(AppContext.BaseDirectory, "content");
+        return beside;
     }
 }

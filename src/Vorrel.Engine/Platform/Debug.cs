@@ -11,9 +11,12 @@ public static class Debug
 
     public static void LogException(Exception exception) => Write(LogLevel.Error, exception.ToString());
 
+    static string Plain(string text) => text.Contains('<') ? UI.RichText.Strip(text) : text;
+
     static void Write(LogLevel level, object? message)
     {
-        string text = message?.ToString() ?? "Null";
+        // Messages may carry the UI's rich-text tags; the console and the log file get what a reader sees.
+        string text = Plain(message?.ToString() ?? "Null");
         if (Runtime.hasCurrent)
         {
             Runtime.current.log.Write(level, text);

@@ -15,6 +15,6 @@ public static class PlayerPrefs
     public static void DeleteKey(string key) => store.DeleteKey(key);
     public static void DeleteAll() => store.DeleteAll();
 
-    /// Writes the store to disk now.
-    public static void Save() => store.Save();
+    /// Writes the store to disk now; false when the write failed (the reason is logged).
+    public static bool Save() => store.Save();
 }

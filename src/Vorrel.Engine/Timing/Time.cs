@@ -5,13 +5,18 @@ public static class Time
 {
     static Clock clock => Runtime.current.clock;
 
-    /// Scaled seconds since start; frozen at time scale 0.
-    public static float time => clock.inFixedStep ? clock.fixedTime : clock.time;
+    /// Scaled seconds since start; frozen at time scale 0. A float view: after hours its step is some
+    /// milliseconds, so spans that must stay exact over a long session use `timeAsDouble`.
+    public static float time => (float)timeAsDouble;
+    public static double timeAsDouble => clock.inFixedStep ? clock.fixedTime : clock.time;
     public static float deltaTime => clock.inFixedStep ? clock.fixedDeltaTime : clock.deltaTime;
-    public static float unscaledTime => clock.unscaledTime;
+    public static float unscaledTime => (float)clock.unscaledTime;
+    public static double unscaledTimeAsDouble => clock.unscaledTime;
     public static float unscaledDeltaTime => clock.unscaledDeltaTime;
-    public static float realtimeSinceStartup => clock.unscaledTime;
-    public static float fixedTime => clock.fixedTime;
+    public static float realtimeSinceStartup => (float)clock.unscaledTime;
+    public static double realtimeSinceStartupAsDouble => clock.unscaledTime;
+    public static float fixedTime => (float)clock.fixedTime;
+    public static double fixedTimeAsDouble => clock.fixedTime;
     public static int frameCount => clock.frameCount;
 
     public static float fixedDeltaTime

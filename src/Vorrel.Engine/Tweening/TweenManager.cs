@@ -27,6 +27,9 @@ public sealed class TweenManager : IFrameSystem
         }
     }
 
+    /// Tweens held, killed ones not yet swept out included.
+    internal int count => m_tweens.Count;
+
     internal void Add(Tween tween) => m_tweens.Add(tween);
 
     public void Tick()

@@ -82,12 +82,12 @@ public sealed class Canvas : Component
 
     protected override void OnEnable()
     {
-        UISystem.current.canvases.Add(this);
+        UISystem.current.Add(this);
         // A screen of UI routes presses from its first frame.
         _ = Vorrel.Engine.EventSystems.EventSystem.current;
         m_screenWidth = -1;
         FitToScreen();
     }
 
-    protected override void OnDisable() => UISystem.current.canvases.Remove(this);
+    protected override void OnDisable() => UISystem.current.Remove(this);
 }

@@ -10,9 +10,29 @@ public sealed class UISystem : IFrameSystem
     readonly Dictionary<Canvas, List<UIDrawItem>> m_drawLists = new();
     readonly List<Canvas> m_sorted = new();
     readonly List<LayoutGroup> m_layouts = new();
+    readonly Stack<List<UIDrawItem>> m_spareLists = new();
+    readonly List<Canvas> m_canvases = new();
     int m_builtFrame = -1;
 
-    public List<Canvas> canvases { get; } = new();
+    /// Enabled canvases, in the order they were enabled.
+    public IReadOnlyList<Canvas> canvases => m_canvases;
+
+    internal int drawListCount => m_drawLists.Count;
+
+    internal void Add(Canvas canvas) => m_canvases.Add(canvas);
+
+    /// A disabled canvas leaves with its draw list: the list holds its graphics, and through them the
+    /// whole scene the canvas belonged to.
+    internal void Remove(Canvas canvas)
+    {
+        m_canvases.Remove(canvas);
+        m_sorted.Remove(canvas);
+        if (m_drawLists.Remove(canvas, out List<UIDrawItem>? list))
+        {
+            list.Clear();
+            m_spareLists.Push(list);
+        }
+    }
 
     /// Text measuring with the real fonts, set by the drawing backend.
     public ITextMeasurer? textMeasurer { get; set; }
@@ -50,9 +70,9 @@ public sealed class UISystem : IFrameSystem
         }
         m_builtFrame = frame;
         m_sorted.Clear();
-        for (int i = 0; i < canvases.Count; i++)
+        for (int i = 0; i < m_canvases.Count; i++)
         {
-            Canvas c = canvases[i];
+            Canvas c = m_canvases[i];
             if (c.isRootCanvas)
             {
                 c.FitToScreen();
@@ -84,7 +104,7 @@ public sealed class UISystem : IFrameSystem
             }
             if (!m_drawLists.TryGetValue(c, out List<UIDrawItem>? list))
             {
-                list = new List<UIDrawItem>(64);
+                list = m_spareLists.Count > 0 ? m_spareLists.Pop() : new List<UIDrawItem>(64);
                 m_drawLists[c] = list;
             }
             list.Clear();

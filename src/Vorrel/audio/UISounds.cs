@@ -1,13 +1,16 @@
 using Vorrel.Engine;
 using Vorrel.Engine.Audio;
+using Vorrel.UI;
 
 namespace Vorrel;
 
 #pragma warning disable IDE1006 // scene-set fields keep the design's m_ names
 
-/// Plays the button click.
+/// Plays the button click: once registered, every push button's click plays "Click" through it.
 public sealed class UISounds : Component
 {
+    private static readonly Action m_play = PlayClickSound;
+
     /// The registered instance.
     public static UISounds? singleton { get; private set; }
 
@@ -21,6 +24,7 @@ public sealed class UISounds : Component
             return;
         }
         singleton = this;
+        PushButton.clickSoundPlayer = m_play;
     }
 
     protected override void OnDestroy()
@@ -28,6 +32,10 @@ public sealed class UISounds : Component
         if (ReferenceEquals(singleton, this))
         {
             singleton = null;
+            if (ReferenceEquals(PushButton.clickSoundPlayer, m_play))
+            {
+                PushButton.clickSoundPlayer = null;
+            }
         }
     }
 

@@ -31,6 +31,7 @@ public sealed partial class NativeAdManger : SingletonComponent<NativeAdManger>
     private IMainMenuPushView? m_mainPanel;
     private readonly List<(Action action, int frame)> m_deferred = new();
     private readonly List<(Action action, int frame)> m_running = new();
+    private readonly List<Action> m_afterAd = new();
 
     /// The SDK the facade talks to.
     private static IPublisherSdk sdk => PublisherSdk.instance;
@@ -76,10 +77,23 @@ public sealed partial class NativeAdManger : SingletonComponent<NativeAdManger>
 
     protected override void Update()
     {
+        if (m_afterAd.Count > 0 && !sdk.isAdOnScreen)
+        {
+            for (int i = 0; i < m_afterAd.Count; i++)
+            {
+                Defer(m_afterAd[i]);
+            }
+            m_afterAd.Clear();
+        }
         RunDeferred();
+        if (isOpenYs)
+        {
+            // The panel follows a window that changes size under it.
+            PlaceNativeArea();
+        }
         if (Input.GetKeyDown(KeyCode.Escape) && !sdk.ownsBackKey)
         {
-            OnBackKey();
+            OnEscape();
         }
     }
 

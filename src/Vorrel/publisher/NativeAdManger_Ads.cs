@@ -82,11 +82,18 @@ public sealed partial class NativeAdManger
     }
 
     /// The scene manager's interstitial path: `onClosed` runs once the interstitial is gone, or in a
-    /// later frame when none is shown, so the caller can always end its pause.
+    /// later frame when none is shown, so the caller can always end its pause. While another ad is on
+    /// screen no second one is asked for: `onClosed` waits for that ad to close, so the caller's pause
+    /// does not end under it.
     public void OpenPausedPlaqueAd(string adpos, Action onClosed)
     {
         Debug.Log("<color=#21FF16><b>OPEN PlaqueAD:: </b></color>" + adpos);
-        if (PlaqueAllowed(adpos))
+        if (sdk.isAdOnScreen)
+        {
+            Debug.Log("An ad is already on screen; " + adpos + " waits for it instead of being shown.");
+            m_afterAd.Add(onClosed);
+        }
+        else if (PlaqueAllowed(adpos))
         {
             sdk.OpenAd(adpos, _ => onClosed());
         }
@@ -176,6 +183,9 @@ public sealed partial class NativeAdManger
     }
 
     public void CloseBanner() => sdk.CloseAd(AdPlacements.Banner);
+
+    /// Screen pixels the banner covers along the bottom edge, from its request on (0 while none is wanted).
+    public static float bannerHeight => sdk.bannerHeight;
 
     /// Hides the main menu's cross-promotion tile, or counts one more cover while it is already hidden.
     public void ClosePushView()

@@ -8,9 +8,30 @@ public sealed partial class NativeAdManger
 {
     public const string ExitPlacement = "exit_game";
 
-    /// Escape: the SDK's own exit dialog when it has one, else the game pauses behind its exit panel.
-    private void OnBackKey()
+    private bool m_nativeHiddenByExit;
+
+    /// Escape cancels the exit panel when it is up; otherwise it is the scene's back action (the active popup
+    /// closes, the panel history goes back), which comes to the exit flow only from the root panel. A scene
+    /// without screens goes to the exit flow at once.
+    private void OnEscape()
     {
+        if (exitPanel != null && exitPanel.activeSelf)
+        {
+            OnCloseExit();
+            return;
+        }
+        if (Vorrel.ApplicationManager.currentSceneManager?.UI is { } ui)
+        {
+            ui.Back(false);
+            return;
+        }
+        OpenExitFlow();
+    }
+
+    /// The SDK's own exit dialog when it has one, else the game pauses behind its exit panel.
+    public void OpenExitFlow()
+    {
+        m_nativeHiddenByExit = isOpenYs;
         if (sdk.IsSupportExit())
         {
             Debug.Log("---IsSupportExit");
@@ -39,6 +60,12 @@ public sealed partial class NativeAdManger
             OpenPushView();
         }
         exitPanel?.SetActive(false);
+        // The native panel the exit flow took down comes back with the screen it belongs to.
+        if (m_nativeHiddenByExit)
+        {
+            m_nativeHiddenByExit = false;
+            OpenNativeAd(0f);
+        }
     }
 
     /// The exit panel's confirm: the process ends (the root object saves on quit).

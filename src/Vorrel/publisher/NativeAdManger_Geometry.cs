@@ -9,7 +9,7 @@ public sealed partial class NativeAdManger
 #pragma warning disable IDE1006 // names of the design
     public static Vector2 nativeSize;
     public static Vector2 nativePos;
-    private static Vector2 m_geometryScreen;
+    private static Vector3 m_geometryScreen;
 
     /// Width nine tenths of the 9 : 16 column (the screen's width in portrait), height 0.56 of the width, in screen pixels.
     public static Vector2 NativeAdSize
@@ -50,18 +50,30 @@ public sealed partial class NativeAdManger
 
     public static Vector2 GetNativeAdSize() => NativeAdSize;
 
-    /// Centred, its bottom `ratio` tenths of the screen height above the bottom (y from the top). In a wide
+    /// Centred, its bottom `ratio` tenths of the height above the bottom (y from the top). In the column the
+    /// tenths are of the 1920-unit reference height the popups are laid out in, so that the panel starts just
+    /// above their strip of buttons at any window shape (and above the banner, where one stays up). In a wide
     /// window it stands at the right edge instead, clear of the 9 : 16 column, where it covers nothing of the
     /// popup it belongs to (in the column it would lie over the popup's gauge and buttons).
     public static Vector2 GetNativeAdPos(float ratio)
     {
         Vector2 size = NativeAdSize;
-        int x = SideRoom() > 0
-            ? Screen.width - SideMargin() - (int)size.X
-            : (int)((Screen.width - size.X) * 0.5f);
-        int y = (int)(Screen.height - Screen.height / 10 * ratio - size.Y);
-        return new Vector2(x, y);
+        if (SideRoom() > 0)
+        {
+            return new Vector2(Screen.width - SideMargin() - (int)size.X, (int)(Screen.height - Screen.height / 10 * ratio - size.Y));
+        }
+        float bottom = ReferenceHeight / 10f * ratio * UIScale() + bannerHeight;
+        return new Vector2((int)((Screen.width - size.X) * 0.5f), (int)(Screen.height - bottom - size.Y));
     }
+
+    /// Screen pixels from the bottom edge to the top of the native panel when it stands in the column, where a
+    /// popup's card must end; 0 when it stands beside the column.
+    public static float ColumnNativeAdTop() => SideRoom() > 0 ? 0f : Screen.height - NativeAdPos.Y;
+
+    private const float ReferenceHeight = 1920f;
+
+    /// Screen pixels per unit of the screens' canvases.
+    private static float UIScale() => Canvas.ScaleFor(Screen.width, Screen.height, new Vector2(1080f, ReferenceHeight), 0.5f);
 
     /// Width of the 9 : 16 column the screens are composed for.
     private static int Column() => Math.Min(Screen.width, Screen.height * 9 / 16);
@@ -86,10 +98,10 @@ public sealed partial class NativeAdManger
         return [(int)size.X, (int)size.Y, (int)pos.X, (int)pos.Y];
     }
 
-    /// A desktop window changes size: the cached geometry follows it.
+    /// A desktop window changes size (or the banner comes or goes): the cached geometry follows it.
     private static void RefreshForScreen()
     {
-        var screen = new Vector2(Screen.width, Screen.height);
+        var screen = new Vector3(Screen.width, Screen.height, IsInstantiated() ? bannerHeight : 0f);
         if (screen != m_geometryScreen)
         {
             m_geometryScreen = screen;
@@ -109,7 +121,12 @@ public sealed partial class NativeAdManger
         float scale = canvas != null && canvas.scaleFactor > 0f ? canvas.scaleFactor : 1f;
         Vector2 size = NativeAdSize;
         Vector2 pos = NativeAdPos;
-        ysPlane.sizeDelta = size / scale;
-        ysPlane.anchoredPosition = new Vector2(pos.X / scale, -pos.Y / scale);
+        Vector2 wantedSize = size / scale;
+        var wantedPos = new Vector2(pos.X / scale, -pos.Y / scale);
+        if (ysPlane.sizeDelta != wantedSize || ysPlane.anchoredPosition != wantedPos)
+        {
+            ysPlane.sizeDelta = wantedSize;
+            ysPlane.anchoredPosition = wantedPos;
+        }
     }
 }

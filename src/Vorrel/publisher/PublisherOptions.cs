@@ -9,24 +9,26 @@ public static class PublisherOptions
     /// The distribution channel the SDK reports; "huawei", "vivo" and "oppo" change the game's behaviour.
     public static string channel { get; private set; } = DefaultChannel;
 
+    public const string AdModeNames = "normal, always, never, flaky or instant";
+
     /// Reads an `--ads` value; unknown values throw with the list of valid ones.
     public static AdMode Parse(string mode)
+        => TryParse(mode, out AdMode parsed) ? parsed : throw new ArgumentException($"Unknown ad mode '{mode}': use {AdModeNames}.", nameof(mode));
+
+    /// Reads an `--ads` value in any case; false for anything else.
+    public static bool TryParse(string? mode, out AdMode parsed)
     {
-        switch (mode?.Trim().ToLowerInvariant())
+        AdMode? known = mode?.Trim().ToLowerInvariant() switch
         {
-            case "normal":
-                return AdMode.Normal;
-            case "always":
-                return AdMode.Always;
-            case "never":
-                return AdMode.Never;
-            case "flaky":
-                return AdMode.Flaky;
-            case "instant":
-                return AdMode.Instant;
-            default:
-                throw new ArgumentException($"Unknown ad mode '{mode}': use normal, always, never, flaky or instant.", nameof(mode));
-        }
+            "normal" => AdMode.Normal,
+            "always" => AdMode.Always,
+            "never" => AdMode.Never,
+            "flaky" => AdMode.Flaky,
+            "instant" => AdMode.Instant,
+            _ => null,
+        };
+        parsed = known ?? AdMode.Normal;
+        return known is not null;
     }
 
     /// Sets both options from their command-line texts; null keeps the current value.

@@ -26,7 +26,8 @@ public sealed class RaceDirector : Component
 
     private Phase m_phase = Phase.WaitLevel;
     private bool m_choicePending;
-    private float m_raceStart;
+    // Game time in double: a float difference would lose milliseconds after hours of play.
+    private double m_raceStart;
     private int m_frames;
     private readonly Stopwatch m_wall = new();
     private float m_endTimer;
@@ -59,6 +60,13 @@ public sealed class RaceDirector : Component
             Autopilot.Install(Runtime.current);
         }
         GameManager.OnLevelEnd += m_onLevelEnd;
+        // A car the command line cannot dress is refused before any race, like a level that does not exist.
+        if (Array.Exists(RaceOptions.equip, e => e != null) && RaceOptions.CheckEquip(ApplicationManager.datas) is { } equipError)
+        {
+            RaceOptions.error = equipError;
+            Debug.LogError(equipError);
+            Application.Quit();
+        }
     }
 
     protected override void OnDestroy()
@@ -105,7 +113,7 @@ public sealed class RaceDirector : Component
                 {
                     m_patternClock.Track(car.transform.position.X, Time.time);
                 }
-                if (Time.time - m_raceStart > RaceOptions.raceTimeout)
+                if (Time.timeAsDouble - m_raceStart > RaceOptions.raceTimeout)
                 {
                     manager.StopOnGoingLevel();
                     EndRace("timeout");
@@ -133,7 +141,7 @@ public sealed class RaceDirector : Component
         // The win is booked before the race's end is heard: note the level now.
         m_level = ApplicationManager.datas.totalLevelDoneCount + 1;
         m_phase = Phase.Racing;
-        m_raceStart = Time.time;
+        m_raceStart = Time.timeAsDouble;
         m_frames = 0;
         m_wall.Restart();
         m_patternClock.Reset(GameManager.Instance?.currentLevel?.GetComponentInChildren<EnviroSpawner>()?.placedPatterns ?? []);
@@ -151,7 +159,7 @@ public sealed class RaceDirector : Component
     {
         m_wall.Stop();
         GameManager? manager = GameManager.Instance;
-        float seconds = Time.time - m_raceStart;
+        float seconds = (float)(Time.timeAsDouble - m_raceStart);
         var report = new RaceReport
         {
             result = result,

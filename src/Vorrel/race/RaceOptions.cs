@@ -119,6 +119,20 @@ public static class RaceOptions
         return null;
     }
 
+    /// Checks the `equip` indices against the catalogue: the first one past its list, as an error naming it.
+    public static string? CheckEquip(GameDatas datas)
+    {
+        foreach (UnlockableContentType kind in Enum.GetValues<UnlockableContentType>())
+        {
+            if (equip[(int)kind] is int index && datas.GetUnlockableContentArray(kind).Length is int count && index >= count)
+            {
+                string name = kind == UnlockableContentType.FX ? "fx" : kind.ToString().ToLowerInvariant();
+                return $"--equip {name}:{index + 1}: the catalogue has {count} of that kind (1 to {count})";
+            }
+        }
+        return null;
+    }
+
     /// The item of that kind the player's car wears: the forced one when `equip` names a valid index, else the
     /// saved selection.
     public static UnlockableContentScriptable Equipped(GameDatas datas, UnlockableContentType kind)

@@ -76,8 +76,8 @@ public static class RaceTemplates
         level.m_enviroType = data.enviroType;
         Child(root.transform, "BackgroundPlaceholder");
 
-        AnimationCurve curve = Curve(data);
-        EnviroSpawner spawner = BuildSpawner(root.transform, data, curve);
+        EnviroSpawner spawner = BuildSpawner(root.transform, data);
+        AnimationCurve curve = spawner.m_curve;
         level.m_enviroSpawner = spawner;
 
         Vector3 start = new(data.xOffset + StartMarkInset, data.yOffset + curve.Evaluate(0f) * data.yScale + StartMarkHeight, 0f);
@@ -110,18 +110,14 @@ public static class RaceTemplates
         return level;
     }
 
-    private static EnviroSpawner BuildSpawner(Transform parent, LevelData data, AnimationCurve curve)
+    /// A level's spawner under `parent`, filled from the level's data, with its three fixed children: terrain,
+    /// bounds, scenery (hand-made levels put their checkpoints and gems under the spawner; the generator adds
+    /// the random course's objects after the three).
+    public static EnviroSpawner BuildSpawner(Transform parent, LevelData data)
     {
         Transform enviro = Child(parent, "Enviro");
         EnviroSpawner spawner = enviro.gameObject.AddComponent<EnviroSpawner>();
-        spawner.m_curve = curve;
-        spawner.m_nbSubDiv = data.subdivisions;
-        spawner.m_xOffset = data.xOffset;
-        spawner.m_xScale = data.xScale;
-        spawner.m_yOffset = data.yOffset;
-        spawner.m_yScale = data.yScale;
-        spawner.m_nbTrees = data.trees;
-        spawner.m_enviroType = data.enviroType;
+        data.ApplyTo(spawner);
         // The three fixed children; whatever the generator adds comes after them.
         spawner.m_enviroGO = Child(enviro, "Terrain").gameObject;
         spawner.m_boundsGO = Child(enviro, "Bounds").gameObject;
@@ -167,16 +163,6 @@ public static class RaceTemplates
     /// World point of course time t, `above` units over the ground (without the terrain's noise).
     public static Vector3 CoursePoint(LevelData data, AnimationCurve curve, float t, float above) =>
         new(data.xOffset + t * data.xScale, data.yOffset + curve.Evaluate(t) * data.yScale + above, 0f);
-
-    private static AnimationCurve Curve(LevelData data)
-    {
-        var curve = new AnimationCurve();
-        foreach (CurveKeyData key in data.curve)
-        {
-            curve.AddKey(new Keyframe(key.time, key.value, key.inTangent, key.outTangent));
-        }
-        return curve;
-    }
 
     private static Transform Child(Transform parent, string name, Vector3? position = null)
     {

@@ -62,6 +62,7 @@ public partial class CarController : Component
 
     private FakeId? m_fakeId;
     private Action<UnlockableContentScriptable>? m_onEquip;
+    private Action? m_onUpgrades;
 
     /// The back tyre has a contact this physics step.
     public bool backTireGrounded;
@@ -312,14 +313,27 @@ public partial class CarController : Component
         }
     }
 
+    /// An upgrade was bought or a trial began or ended: the loaded car takes the selected car's numbers at once.
+    public void OnCarUpgradesChanged()
+    {
+        if (this == null || !ApplicationManager.isInitialized)
+        {
+            return;
+        }
+        GameDatas datas = ApplicationManager.datas;
+        SetupCarUpgrades(datas.GetUnlockableContent(UnlockableContentType.CAR, datas.selectedCar));
+    }
+
     protected override void Awake()
     {
         m_onEquip ??= OnEquipUnlockableContent;
+        m_onUpgrades ??= OnCarUpgradesChanged;
         if (isOpponent)
         {
             return;
         }
         GameDatas.onEquipUnlockableContentAction += m_onEquip;
+        GameDatas.onCarUpgradesChanged += m_onUpgrades;
         if (GameManager.Instance?.defaultAudioListener is { } listener && listener != null)
         {
             listener.enabled = false;
@@ -331,6 +345,7 @@ public partial class CarController : Component
         if (!isOpponent)
         {
             GameDatas.onEquipUnlockableContentAction -= m_onEquip;
+            GameDatas.onCarUpgradesChanged -= m_onUpgrades;
             if (GameManager.Instance?.defaultAudioListener is { } listener && listener != null)
             {
                 listener.enabled = true;

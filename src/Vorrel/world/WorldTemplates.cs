@@ -6,11 +6,6 @@ namespace Vorrel;
 /// the obstacle patterns and their templates, and the terrain layer.
 public static class WorldTemplates
 {
-    /// Names of the spawner's three fixed children, in order.
-    public const string TerrainChild = "Enviro";
-    public const string BoundsChild = "Bounds";
-    public const string CourseChild = "Course";
-
     /// Adds the themes' and the patterns' templates and materials to the registry, and sets up the layers.
     public static void Register()
     {
@@ -38,24 +33,5 @@ public static class WorldTemplates
         {
             ContentRegistry.AddObstacle(pattern);
         }
-    }
-
-    /// Adds a level's spawner under `parent`, with its three fixed children (terrain on the ground layer, bounds,
-    /// course objects), filled from the level's data. Hand-made levels put their checkpoints and gems under
-    /// the third child; the generator adds the random course's objects after the three.
-    public static EnviroSpawner CreateSpawner(Transform parent, LevelData data)
-    {
-        var go = new GameObject("EnviroSpawner");
-        go.transform.SetParent(parent, false);
-        var terrain = new GameObject(TerrainChild) { layer = WorldLayers.Ground };
-        terrain.transform.SetParent(go.transform, false);
-        var bounds = new GameObject(BoundsChild);
-        bounds.transform.SetParent(go.transform, false);
-        new GameObject(CourseChild).transform.SetParent(go.transform, false);
-        EnviroSpawner spawner = go.AddComponent<EnviroSpawner>();
-        spawner.m_enviroGO = terrain;
-        spawner.m_boundsGO = bounds;
-        data.ApplyTo(spawner);
-        return spawner;
     }
 }

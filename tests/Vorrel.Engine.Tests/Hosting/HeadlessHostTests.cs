@@ -35,6 +35,49 @@ public class HeadlessHostTests : IDisposable
         Assert.Equal(0, Input.touchCount);
     }
 
+    sealed class KeyWatcher : Component
+    {
+        public readonly List<string> edges = new();
+
+        protected override void Update()
+        {
+            if (Input.GetKeyDown(KeyCode.Space))
+            {
+                edges.Add("down");
+            }
+            if (Input.GetKeyUp(KeyCode.Space))
+            {
+                edges.Add("up");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false, new[] { TouchPhase.Began, TouchPhase.Ended })]
+    // Held, then released and pressed again between two frames: the old touch ends, a new one begins.
+    [InlineData(true, new[] { TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Stationary })]
+    public void A_press_and_release_between_two_frames_still_begins_and_ends_a_touch(bool held, TouchPhase[] expected)
+    {
+        var watcher = new GameObject("w").AddComponent<TouchWatcher>();
+        if (held)
+        {
+            m_host.Press(new Vector2(100, 200));
+            m_host.Step(2);
+        }
+        m_host.input.TapBetweenFrames(new Vector2(100, 200));
+        m_host.Step(3);
+        Assert.Equal(expected, watcher.phases);
+    }
+
+    [Fact]
+    public void A_key_tapped_between_two_frames_goes_down_then_up()
+    {
+        var watcher = new GameObject("w").AddComponent<KeyWatcher>();
+        m_host.input.TapKeyBetweenFrames(KeyCode.Space);
+        m_host.Step(3);
+        Assert.Equal(["down", "up"], watcher.edges);
+    }
+
     [Fact]
     public void Step_until_times_out_with_a_clear_message_and_frames_follow_the_target_rate()
     {

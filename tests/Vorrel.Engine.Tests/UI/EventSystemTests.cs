@@ -23,6 +23,18 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_click_pressed_and_released_between_two_frames_clicks_once()
+    {
+        using var ui = new UiFixture();
+        var clicks = new List<string>();
+        ui.AddButton("b", Vector2.Zero, new Vector2(300f, 300f), clicks);
+        ui.host.Step();
+        ui.host.input.TapBetweenFrames(m_centre);
+        ui.host.Step(3);
+        Assert.Equal(["b"], clicks);
+    }
+
+    [Fact]
     public void A_press_released_elsewhere_or_dragged_is_not_a_click()
     {
         using var ui = new UiFixture();

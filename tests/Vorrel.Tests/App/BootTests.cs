@@ -40,6 +40,23 @@ public class BootTests
         Assert.Equal(-80f, master);
     }
 
+    [Theory]
+    [InlineData("[]", 1f, 1f)]
+    [InlineData("{\"k\":{\"int\":\"x\"}}", 1f, 1f)]
+    [InlineData("{\"" + PlayerPrefKey.MusicVolume + "\":{\"float\":1e39},\"" + PlayerPrefKey.SfxVolume + "\":{\"float\":-3}}", 1f, 0f)]
+    public void ASettingsFileOfAnyShapeNeverStopsTheBootAndVolumesStayInRange(string settings, float music, float sfx)
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("settings.json"), settings);
+        using GameHost game = new GameHost(dataPath: data.path).Boot();
+        Assert.Equal((music, sfx), (game.datas.musicVolume, game.datas.sfxVolume));
+        ApplicationManager.assets.audioMixer.GetFloat("Music", out float db);
+        Assert.Equal(music * 80f - 80f, db);
+        game.datas.isVibrationActive = false;
+        Assert.True(game.datas.SaveDatas());
+        Assert.Equal(0, new SettingsStore(data.File("settings.json")).GetInt(PlayerPrefKey.VibrationActive, 1));
+    }
+
     [Fact]
     public void ReloadingTheFirstSceneKeepsTheOriginalRootObject()
     {

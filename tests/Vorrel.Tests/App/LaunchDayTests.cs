@@ -73,18 +73,27 @@ public class LaunchDayTests
     }
 
     [Fact]
-    public void PauseBeforeTheLaunchCheckSavesWithoutAQuitStamp()
+    public void FocusChangesBeforeTheFirstFrameNeverWriteOverTheSavedRecord()
     {
-        using var game = new GameHost();
-        game.host.Start(); // creation only: the data are not loaded and the launch check has not run
-        Assert.False(ApplicationManager.utcInitialized);
-        game.datas.softCurrency = 3;
-        game.host.runtime.SetPaused(true);
-        Assert.Equal(0u, game.datas.lastApplicationQuitTime);
-        Assert.True(File.Exists(game.savePath));
+        using var data = new TempFolder();
+        SavedDatas.folderOverride = data.path;
+        SavedDatas.SaveDatas(new SavedDatas { softCurrency = 5000, totalLevelDoneCount = 12 });
+        SavedDatas.folderOverride = null;
+        byte[] saved = File.ReadAllBytes(data.File(SavedDatas.FileName));
+        using var game = new GameHost(dataPath: data.path);
+        game.host.Start(); // creation only: the data are not loaded yet
 
-        // A resume that early runs the launch check on the record held at that moment.
+        // Pause, resume, pause: the resume runs the launch check on the new-player record held at that moment.
+        game.host.runtime.SetPaused(true);
         game.host.runtime.SetPaused(false);
         Assert.True(ApplicationManager.utcInitialized);
+        game.host.runtime.SetPaused(true);
+
+        Assert.Equal(saved, File.ReadAllBytes(game.savePath));
+        Assert.False(File.Exists(SaveFile.BackupPath(game.savePath)));
+        game.host.runtime.SetPaused(false);
+        game.host.Step(3);
+        Assert.Equal(5000ul, game.datas.softCurrency);
+        Assert.Equal(12, game.datas.totalLevelDoneCount);
     }
 }

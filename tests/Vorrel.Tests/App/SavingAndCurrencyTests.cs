@@ -55,6 +55,80 @@ public class SavingAndCurrencyTests
     }
 
     [Fact]
+    public void AnUnwritableSaveFileIsRetriedWithBackOffWhileTheSettingsAreWrittenOnTheirOwn()
+    {
+        using GameHost game = new GameHost().Boot();
+        Directory.CreateDirectory(game.savePath); // the save file's name is taken by a folder
+        game.datas.isVibrationActive = false;
+        ApplicationManager.AddSoftCurrency(470);
+
+        game.host.StepSeconds(1.05f);
+        Assert.True(game.datas.saveFailing);
+        Assert.True(game.datas.dirty);
+        Assert.Equal(0, new SettingsStore(Path.Combine(game.dataPath, "settings.json")).GetInt(PlayerPrefKey.VibrationActive, 1));
+
+        // Waits of 1, 2, 4 and 8 s: four tries in the next 30 s, not thirty.
+        int before = Attempts(game);
+        game.host.StepSeconds(30f);
+        Assert.Equal(4, Attempts(game) - before);
+
+        Directory.Delete(game.savePath);
+        game.host.StepSeconds(33f);
+        Assert.False(game.datas.saveFailing);
+        Assert.Equal(470ul, SavedCoins(game));
+        int written = Attempts(game);
+        game.host.StepSeconds(5f);
+        Assert.Equal(written, Attempts(game));
+    }
+
+    private static int Attempts(GameHost game) =>
+        game.host.log.lines.Count(l => l.message.StartsWith("Save file not written", StringComparison.Ordinal));
+
+    [Fact]
+    public void AForbiddenSaveFileIsNeverWrittenOverAndTheSessionRunsInMemory()
+    {
+        using var data = new TempFolder();
+        SavedDatas.folderOverride = data.path;
+        SavedDatas.SaveDatas(new SavedDatas { softCurrency = 2230 });
+        SavedDatas.folderOverride = null;
+        byte[] saved = File.ReadAllBytes(data.File(SavedDatas.FileName));
+        SaveFile.readAllBytes = _ => throw new UnauthorizedAccessException("Access to the path is denied.");
+        try
+        {
+            using GameHost game = new GameHost(dataPath: data.path).Boot();
+            Assert.True(game.datas.saveForbidden);
+            Assert.True(game.host.log.Contains("may not be read", LogLevel.Error));
+            ApplicationManager.AddSoftCurrency(5);
+            game.datas.isSoundActive = false;
+            game.host.StepSeconds(1.1f);
+            game.host.runtime.NotifyQuit();
+
+            Assert.Equal(saved, File.ReadAllBytes(game.savePath));
+            Assert.False(File.Exists(SaveFile.BackupPath(game.savePath)));
+            Assert.False(game.datas.saveFailing);
+            Assert.False(ApplicationManager.finalSaveFailed);
+            Assert.Equal(0, new SettingsStore(Path.Combine(game.dataPath, "settings.json")).GetInt(PlayerPrefKey.SoundActive, 1));
+        }
+        finally
+        {
+            SaveFile.readAllBytes = File.ReadAllBytes;
+        }
+    }
+
+    [Fact]
+    public void AFinalSaveThatCannotBeWrittenIsReported()
+    {
+        using GameHost game = new GameHost().Boot();
+        Directory.CreateDirectory(game.savePath);
+        ApplicationManager.AddSoftCurrency(1);
+        game.host.runtime.NotifyQuit();
+        Assert.Equal(game.dataPath, ApplicationManager.unsavedFolder);
+        Directory.Delete(game.savePath);
+        game.host.runtime.NotifyQuit();
+        Assert.False(ApplicationManager.finalSaveFailed);
+    }
+
+    [Fact]
     public void CurrencyOperationsRaiseOldAndNewAndArmTheSave()
     {
         using GameHost game = new GameHost().Boot();

@@ -102,6 +102,24 @@ public class FacadeFlowTests
     }
 
     [Fact]
+    public void CancellingTheExitPanelBringsBackTheNativePanelItTookDown()
+    {
+        using var game = new PublisherGame();
+        var sdk = new RecordingSdk();
+        PublisherSdk.Use(sdk);
+        NativeAdManger ads = game.ads;
+        ads.OpenNativeAd(0f);
+        game.PressEscape();
+        Assert.False(ads.isOpenYs);
+        sdk.calls.Clear();
+
+        game.PressEscape();
+        Assert.False(ads.exitPanel!.activeSelf);
+        Assert.True(ads.isOpenYs);
+        Assert.Equal(["native load_msg", "close banner"], sdk.calls);
+    }
+
+    [Fact]
     public void BackKeyOpensTheSdksExitDialogWhenItHasOne()
     {
         using var game = new PublisherGame();
@@ -138,7 +156,9 @@ public class FacadeFlowTests
     [InlineData(1285, 725, 322, 180, 947, 422)]
     [InlineData(960, 540, 241, 134, 707, 314)]
     [InlineData(720, 540, 121, 67, 587, 381)]
-    [InlineData(640, 540, 270, 151, 185, 297)] // too little room beside: in the column, as in portrait
+    // Too little room beside: in the column, as in portrait, its bottom just above the popups' 330-unit button strip.
+    [InlineData(640, 540, 270, 151, 185, 255)]
+    [InlineData(600, 1000, 504, 282, 48, 542)]
     public void NativeAdGeometryFollowsTheScreen(int width, int height, int w, int h, int x, int y)
     {
         using var game = new PublisherGame();

@@ -52,7 +52,9 @@ public class InterstitialTests
         DesktopPublisherSdk sdk = game.QuickAds(s => s.interstitialMinLevelsWon = 99);
         game.ads.OpenPlaqueAd("restart_game");
         Assert.Null(sdk.showing);
-        Assert.True(game.host.log.Contains("<color=#21FF16><b>OPEN PlaqueAD:: </b></color>restart_game"));
+        // The console and the log file read plain text, without the UI's rich-text tags.
+        Assert.True(game.host.log.Contains("OPEN PlaqueAD:: restart_game"));
+        Assert.DoesNotContain(game.host.log.lines, l => l.message.Contains("<color", StringComparison.Ordinal) || l.message.Contains("<b>", StringComparison.Ordinal));
         Assert.True(game.host.log.Contains("当前插屏，不显示"));
     }
 
@@ -82,5 +84,37 @@ public class InterstitialTests
         Assert.Null(sdk.showing);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(game.ui.processingShown);
+    }
+
+    [Theory]
+    [InlineData(false)] // the scene manager's own interstitial is up
+    [InlineData(true)] // an interstitial the screens asked for without a pause is up
+    public void ARequestMadeWhileAnAdIsUpDoesNotLiftThePauseUnderIt(bool screensAd)
+    {
+        using var game = new PublisherGame(AdMode.Normal, mainScene: true);
+        DesktopPublisherSdk sdk = game.QuickAds();
+        game.game.datas.levelProgression = 3;
+        if (screensAd)
+        {
+            game.ads.OpenPlaqueAd("level_win");
+        }
+        else
+        {
+            Assert.True(game.sceneManager.ShowInterstitial());
+        }
+        HouseAdScreen first = sdk.showing!;
+
+        Assert.True(game.sceneManager.ShowInterstitial());
+        game.host.StepSeconds(1.1f);
+        Assert.Same(first, sdk.showing);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(game.ui!.processingShown);
+
+        first.Close();
+        game.host.Step(2);
+        Assert.Null(sdk.showing);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(game.ui.processingShown);
+        Assert.False(game.sceneManager.isAdPaused);
     }
 }

@@ -13,6 +13,8 @@ public sealed class RecordingSdk : IPublisherSdk
 
     public bool ownsBackKey => false;
 
+    public bool isAdOnScreen => false;
+
     public bool IsAdReady(string placement) => ready;
 
     public void OpenAd(string placement, Action<bool>? callback = null) => calls.Add("open " + placement);

@@ -24,7 +24,7 @@ public class RewardedVideoTests
         Assert.Equal(0, paid);
         Assert.Equal(1f, Time.timeScale);
         Assert.Null(sdk.showing);
-        Assert.True(game.host.log.Contains("Check AD Ready:: </b></color>level_win_vuxo:True"));
+        Assert.True(game.host.log.Contains("Check AD Ready:: level_win_vuxo:True"));
 
         game.host.Step();
         game.ads.OpenAd("level_win_vuxo", () => paid++);

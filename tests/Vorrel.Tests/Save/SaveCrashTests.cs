@@ -24,7 +24,7 @@ public sealed class SaveCrashTests : IDisposable
             ulong lastCompleted = RunAndKill(next, TimeSpan.FromMilliseconds(random.Next(0, 40)), out bool started);
             killedMidRun += started ? 1 : 0;
 
-            SavedDatas? record = SaveFile.Load(path);
+            SavedDatas? record = SaveFile.Load(path, out _);
             if (lastCompleted == 0 && next == 1)
             {
                 // Killed before the very first save completed: nothing, or the first record, may be there.

@@ -88,7 +88,9 @@ public class SaveFormatTests
         };
         string json = SaveStream.Decode(SaveFile.Encode(record));
         var back = new SavedDatas();
-        SavedDatasJson.Overwrite(back, json);
+        var problems = new List<string>();
+        SavedDatasJson.Overwrite(back, json, problems);
+        Assert.Empty(problems);
         Assert.Equal(json, SaveStream.Decode(SaveFile.Encode(back)));
         Assert.Equal(record.playerName, back.playerName);
         Assert.Equal(ulong.MaxValue, back.softCurrency);

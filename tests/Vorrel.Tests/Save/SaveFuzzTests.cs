@@ -37,7 +37,7 @@ public sealed class SaveFuzzTests : IDisposable
             }
             File.WriteAllBytes(SavedDatas.path, bytes);
 
-            SavedDatas record = SavedDatas.LoadDatas(6);
+            SavedDatas record = SavedDatas.LoadDatas(6, out _);
 
             Assert.NotNull(record.playerName);
             Assert.All(new[] { record.unlockedBodies, record.unlockedWheels, record.unlockedFlags, record.unlockedFxs, record.unlockedCars },
@@ -47,9 +47,13 @@ public sealed class SaveFuzzTests : IDisposable
             string[] aside = Directory.GetFiles(m_folder.path, "*.bad-*");
             if (aside.Length > 0)
             {
-                unreadable++;
                 Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(aside)));
-                Assert.Equal(1ul, record.playerRank);
+                if (!File.Exists(SavedDatas.path))
+                {
+                    // Moved aside: nothing was readable. (A copy aside means bad members took their defaults.)
+                    unreadable++;
+                    Assert.Equal(1ul, record.playerRank);
+                }
             }
             else
             {

@@ -26,7 +26,7 @@ public sealed class SaveLoadTests : IDisposable
     [Fact]
     public void MissingFileGivesANewPlayerAndWritesNothing()
     {
-        SavedDatas record = SavedDatas.LoadDatas(6);
+        SavedDatas record = SavedDatas.LoadDatas(6, out _);
         Assert.Equal("自己", record.playerName);
         Assert.Equal(1ul, record.playerRank);
         Assert.Equal([-1, -1, -1], new[] { record.selectedNationIndex, record.recentNationDefeated, record.lastRndOpponentNationIndex });
@@ -39,7 +39,7 @@ public sealed class SaveLoadTests : IDisposable
     public void OldFileKeepsNewPlayerValuesForAbsentMembersAndIgnoresUnknownOnes()
     {
         WriteJson("{\"softCurrency\":1234,\"carLevels\":[2,1],\"unlockedBodies\":[],\"someFutureMember\":{\"a\":[1,2]},\"x\":\"y\"}");
-        SavedDatas record = SavedDatas.LoadDatas(6);
+        SavedDatas record = SavedDatas.LoadDatas(6, out _);
         Assert.Equal(1234ul, record.softCurrency);
         Assert.Equal("自己", record.playerName);
         Assert.Equal(-1, record.selectedNationIndex);
@@ -53,14 +53,14 @@ public sealed class SaveLoadTests : IDisposable
     public void LongerCarLevelListIsLeftAlone()
     {
         WriteJson("{\"carLevels\":[1,1,1,1,1,1,1,1]}");
-        Assert.Equal(8, SavedDatas.LoadDatas(6).carLevels!.Count);
+        Assert.Equal(8, SavedDatas.LoadDatas(6, out _).carLevels!.Count);
     }
 
     [Fact]
     public void LoadRewritesTheFileAtOnceInTheCurrentFormatBeforeTheListRepair()
     {
         WriteJson("{\"softCurrency\":5}");
-        SavedDatas.LoadDatas(6);
+        SavedDatas.LoadDatas(6, out _);
         string json = SaveStream.Decode(File.ReadAllBytes(savePath));
         Assert.StartsWith("{\"lastApplicationLaunchTime\":0,", json);
         Assert.Contains("\"softCurrency\":5,", json);
@@ -77,8 +77,6 @@ public sealed class SaveLoadTests : IDisposable
         { "root is an int32 primitive", [0, 1, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 1, 0, 0, 0, 0, 0, 0, 0, 0x08, 8, 42, 0, 0, 0, 0x0B] },
         { "text is not JSON", SaveStream.Encode("softCurrency=5"u8) },
         { "JSON array, not object", SaveStream.Encode("[1,2,3]"u8) },
-        { "member of the wrong type", SaveStream.Encode("{\"softCurrency\":\"lots\"}"u8) },
-        { "negative unsigned", SaveStream.Encode("{\"softCurrency\":-1}"u8) },
         { "truncated", SaveFile.Encode(new SavedDatas())[..40] },
     };
 
@@ -87,7 +85,7 @@ public sealed class SaveLoadTests : IDisposable
     public void UnreadableFileIsMovedAsideAndThePlayerStartsAnew(string what, byte[] bytes)
     {
         File.WriteAllBytes(savePath, bytes);
-        SavedDatas record = SavedDatas.LoadDatas(6);
+        SavedDatas record = SavedDatas.LoadDatas(6, out _);
         Assert.Equal(0ul, record.softCurrency);
         Assert.Equal("自己", record.playerName);
         string aside = Assert.Single(Directory.GetFiles(m_folder.path, SavedDatas.FileName + ".bad-*"));
@@ -102,7 +100,7 @@ public sealed class SaveLoadTests : IDisposable
         Assert.True(SavedDatas.SaveDatas(new SavedDatas { softCurrency = 200 }));
         File.WriteAllBytes(savePath, [1, 2, 3]);
 
-        SavedDatas record = SavedDatas.LoadDatas(6);
+        SavedDatas record = SavedDatas.LoadDatas(6, out _);
 
         Assert.Equal(100ul, record.softCurrency);
         Assert.Single(Directory.GetFiles(m_folder.path, SavedDatas.FileName + ".bad-*"));
@@ -115,7 +113,59 @@ public sealed class SaveLoadTests : IDisposable
     {
         SavedDatas.SaveDatas(new SavedDatas { softCurrency = 7 });
         File.Move(savePath, SaveFile.BackupPath(savePath));
-        Assert.Equal(7ul, SavedDatas.LoadDatas(6).softCurrency);
+        Assert.Equal(7ul, SavedDatas.LoadDatas(6, out _).softCurrency);
+    }
+
+    [Fact]
+    public void AKillBetweenTheTwoRenamesRestoresTheNewerTemporaryFileOverTheBackup()
+    {
+        SavedDatas.SaveDatas(new SavedDatas { softCurrency = 100 });
+        SavedDatas.SaveDatas(new SavedDatas { softCurrency = 200 });
+        // The state a kill leaves after the save file became the backup and before the temporary file was renamed.
+        File.WriteAllBytes(SaveFile.TempPath(savePath), SaveFile.Encode(new SavedDatas { softCurrency = 300 }));
+        File.Move(savePath, SaveFile.BackupPath(savePath), overwrite: true);
+
+        Assert.Equal(300ul, SavedDatas.LoadDatas(6, out _).softCurrency);
+        Assert.Equal(300ul, SaveFile.TryRead(savePath, out _)!.softCurrency);
+        Assert.Equal(200ul, SaveFile.TryRead(SaveFile.BackupPath(savePath), out _)!.softCurrency);
+    }
+
+    [Fact]
+    public void ATornTemporaryFileIsPassedOverForTheBackup()
+    {
+        SavedDatas.SaveDatas(new SavedDatas { softCurrency = 100 });
+        File.Move(savePath, SaveFile.BackupPath(savePath));
+        File.WriteAllBytes(SaveFile.TempPath(savePath), SaveFile.Encode(new SavedDatas { softCurrency = 300 })[..50]);
+        Assert.Equal(100ul, SavedDatas.LoadDatas(6, out _).softCurrency);
+        Assert.Empty(Directory.GetFiles(m_folder.path, "*.bad-*"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFileTheGameMayNotReadIsLeftInPlace(bool onlyTheBackup)
+    {
+        SavedDatas.SaveDatas(new SavedDatas { softCurrency = 2230 });
+        SavedDatas.SaveDatas(new SavedDatas { softCurrency = 2231 });
+        if (onlyTheBackup)
+        {
+            File.Delete(savePath);
+        }
+        string[] before = Directory.GetFiles(m_folder.path).Order().ToArray();
+        byte[][] bytes = before.Select(File.ReadAllBytes).ToArray();
+        SaveFile.readAllBytes = _ => throw new UnauthorizedAccessException("Access to the path is denied.");
+        try
+        {
+            SavedDatas record = SavedDatas.LoadDatas(6, out bool forbidden);
+            Assert.True(forbidden);
+            Assert.Equal(0ul, record.softCurrency);
+        }
+        finally
+        {
+            SaveFile.readAllBytes = File.ReadAllBytes;
+        }
+        Assert.Equal(before, Directory.GetFiles(m_folder.path).Order());
+        Assert.Equal(bytes, before.Select(File.ReadAllBytes));
     }
 
     [Fact]
@@ -123,21 +173,79 @@ public sealed class SaveLoadTests : IDisposable
     {
         File.WriteAllBytes(savePath, [9]);
         File.WriteAllBytes(SaveFile.BackupPath(savePath), [8]);
-        Assert.Equal(1ul, SavedDatas.LoadDatas(6).playerRank);
+        Assert.Equal(1ul, SavedDatas.LoadDatas(6, out _).playerRank);
         Assert.Single(Directory.GetFiles(m_folder.path, SavedDatas.FileName + ".bad-*"));
         Assert.Single(Directory.GetFiles(m_folder.path, SavedDatas.FileName + ".bak.bad-*"));
     }
 
+    public static TheoryData<string, string, string> BadMembers() => new()
+    {
+        { "a number for the name", "\"playerName\":7", "\"playerName\"" },
+        { "text for the coins", "\"softCurrency\":\"lots\"", "\"softCurrency\"" },
+        { "a negative unsigned", "\"sessionCount\":-1", "\"sessionCount\"" },
+        { "beyond 32 bits", "\"selectedBody\":99999999999", "\"selectedBody\"" },
+        { "a fraction", "\"rateboxShown\":1.5", "\"rateboxShown\"" },
+        { "an object for a flag", "\"noAds\":{}", "\"noAds\"" },
+        { "a list that is not one", "\"nationsDefeated\":3", "\"nationsDefeated\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadMembers))]
+    public void ABadMemberTakesItsDefaultTheRestIsKeptAndTheOriginalIsCopiedAside(string what, string member, string named)
+    {
+        using var host = new HeadlessHost().Start(); // its log hears the loader
+        byte[] bytes = SaveStream.Encode(Encoding.UTF8.GetBytes(
+            "{\"softCurrency\":5000,\"levelProgression\":12,\"unlockedCars\":[0,3]," + member + "}"));
+        File.WriteAllBytes(savePath, bytes);
+
+        SavedDatas record = SavedDatas.LoadDatas(6, out bool forbidden);
+
+        Assert.False(forbidden);
+        Assert.Equal(5000ul, record.softCurrency);
+        Assert.Equal(12, record.levelProgression);
+        Assert.Equal([0, 3], record.unlockedCars!);
+        var fresh = new SavedDatas();
+        fresh.UpdateSaveDatas(6);
+        Assert.Equal((fresh.playerName, fresh.sessionCount, fresh.selectedBody, fresh.rateboxShown, fresh.noAds),
+            (record.playerName, record.sessionCount, record.selectedBody, record.rateboxShown, record.noAds));
+        Assert.Empty(record.nationsDefeated!);
+        Assert.True(host.log.Contains(named, LogLevel.Warning), what);
+        string aside = Assert.Single(Directory.GetFiles(m_folder.path, SavedDatas.FileName + ".bad-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Equal(5000ul, SaveFile.TryRead(savePath, out _)!.softCurrency);
+    }
+
     [Fact]
-    public void FilesSetAsideArePrunedToTheNewestTen()
+    public void ABadListEntryIsLeftOutAndTheOtherEntriesKept()
+    {
+        WriteJson("{\"unlockedWheels\":[0,\"x\",4,2.5,7]}");
+        Assert.Equal([0, 4, 7], SavedDatas.LoadDatas(6, out _).unlockedWheels!);
+    }
+
+    [Fact]
+    public void FilesSetAsideAreNeverDeleted()
     {
         for (int i = 0; i < 14; i++)
         {
             File.WriteAllBytes(savePath, [(byte)i]);
-            SavedDatas.LoadDatas(6);
+            SavedDatas.LoadDatas(6, out _);
         }
         string[] aside = Directory.GetFiles(m_folder.path, SavedDatas.FileName + ".bad-*");
-        Assert.Equal(10, aside.Length);
-        Assert.Contains(aside, f => File.ReadAllBytes(f)[0] == 13);
+        Assert.Equal(Enumerable.Range(0, 14), aside.Select(f => (int)File.ReadAllBytes(f)[0]).Order());
+    }
+
+    [Fact]
+    public void CopiesAsideStopAtTheirBudgetKeepingTheEarliest()
+    {
+        string earliest = savePath + ".bad-20260101T000000000";
+        using (var big = File.Create(earliest))
+        {
+            big.SetLength(SaveFile.AsideCopyBudgetBytes); // sparse: costs no disk
+        }
+        WriteJson("{\"softCurrency\":5,\"playerName\":7}");
+
+        Assert.Equal(5ul, SavedDatas.LoadDatas(6, out _).softCurrency);
+
+        Assert.Equal([earliest], Directory.GetFiles(m_folder.path, SavedDatas.FileName + ".bad-*"));
     }
 }

@@ -13,6 +13,8 @@ public sealed class ScreensSdk : IPublisherSdk
 
     public bool ownsBackKey => false;
 
+    public bool isAdOnScreen => false;
+
     public bool IsAdReady(string placement) => !notReady.Contains(placement);
 
     public void OpenAd(string placement, Action<bool>? callback = null)

@@ -5,7 +5,7 @@ using Vorrel.Tests.Support;
 namespace Vorrel.Tests.World;
 
 /// The booted game with the world's templates, plain checkpoint and gem templates, and a level holding a spawner
-/// built from the random level's data.
+/// built from the random level's data by the game's own level builder.
 public sealed class CourseFixture : IDisposable
 {
     /// Marks the objects a test pattern places, so the test can find the pattern anchors.
@@ -25,7 +25,7 @@ public sealed class CourseFixture : IDisposable
         Random.InitState(seed);
         level = new GameObject("level").AddComponent<Level>();
         data = LevelDataLoader.Load(TestContent.folder, "random");
-        spawner = WorldTemplates.CreateSpawner(level.transform, data);
+        spawner = RaceTemplates.BuildSpawner(level.transform, data);
     }
 
     public GameHost game { get; }

@@ -1,3 +1,4 @@
+using Vorrel.IconTool.Icons;
 using Vorrel.IconTool.Imaging;
 
 namespace Vorrel.IconTool;
@@ -30,6 +31,11 @@ public static class Program
                 sizes[job.name] = (image.width, image.height);
             }
             Manifest.Write(Path.Combine(content, "icons", "icons.json"), jobs, sizes);
+            // The program's icon: a PNG for Linux desktops, an .ico for the Windows executable.
+            var appIcon = AppIcon.Draw();
+            var appIcons = Path.Combine(root, "src", "Vorrel.Desktop", "icons");
+            PngEncoder.Save(appIcon, Path.Combine(appIcons, "vorrel.png"));
+            IcoEncoder.Save(appIcon, AppIcon.icoSizes, Path.Combine(appIcons, "vorrel.ico"));
             var sheet = Path.Combine(root, "tools", "icons", "contact-sheet.png");
             // Grouped by kind so like sits next to like; cloths last, after the nation flags.
             string[] order = ["car", "body", "wheel", "flag", "trail", "nation", "cloth"];

@@ -55,6 +55,7 @@ public sealed partial class ApplicationManager : Component
             return;
         }
         singleton = this;
+        unsavedFolder = null;
         DontDestroyOnLoad(gameObject);
         SceneManager.sceneLoaded += OnSceneLoaded;
         ASceneManager.onSceneReady += OnSceneReady;
@@ -119,6 +120,7 @@ public sealed partial class ApplicationManager : Component
                 datas.SaveDatas();
             }
         }
+        RetryFailedSave();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -148,7 +150,7 @@ public sealed partial class ApplicationManager : Component
         {
             SetupOffineEarningValues();
         }
-        datas.SaveDatas();
+        NoteFinalSave(datas.SaveDatas());
     }
 
     protected override void OnDestroy()
@@ -162,7 +164,10 @@ public sealed partial class ApplicationManager : Component
         }
         // A duplicate destroying itself saves the live root object's data.
         GameDatas? toSave = isRoot || !isInitialized ? m_gameDatas : datas;
-        toSave?.SaveDatas();
+        if (toSave != null)
+        {
+            NoteFinalSave(toSave.SaveDatas());
+        }
     }
 
     public static void LoadScene(ASceneManager.Scene scene) => LoadScene(scene.ToString());

@@ -107,6 +107,8 @@ public sealed partial class ApplicationManager
         tryModel = false;
         playerLostVIP = false;
         m_timeBeforeSave = 0f;
+        m_retryDelay = 0f;
+        unsavedFolder = null;
         utcInitialized = false;
         lastUtcLaunchTime = 0;
         utcLaunchTime = 0;

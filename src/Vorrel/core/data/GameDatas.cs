@@ -40,11 +40,24 @@ public sealed partial class GameDatas
     internal SavedDatas savedDatas => m_savedDatas;
     internal PlayerPrefDatas playerPrefDatas => m_playerPrefDatas;
 
+    /// The saved record has been read: until then a save would write a record that was never loaded over
+    /// the player's file.
+    public bool recordRead { get; private set; }
+
+    /// A save file is there that the game may not read: it is left alone and the session runs in memory.
+    public bool saveForbidden { get; private set; }
+
     /// Loads the settings from the store and the progress record from the save file, then raises onLoadComplete.
     public void LoadDatas()
     {
         m_playerPrefDatas = PlayerPrefDatas.LoadDatas();
-        m_savedDatas = SavedDatas.LoadDatas(m_assets.unlockableCarScriptableArray.Length);
+        m_savedDatas = SavedDatas.LoadDatas(m_assets.unlockableCarScriptableArray.Length, out bool forbidden);
+        if (m_savedDatas.CheckRanges(SaveCatalogue.Of(m_assets, m_config)) > 0)
+        {
+            dirty = true;
+        }
+        saveForbidden = forbidden;
+        recordRead = true;
         onLoadComplete?.Invoke();
     }
 
@@ -57,28 +70,48 @@ public sealed partial class GameDatas
         dirty = false;
     }
 
-    /// Writes the save file and the settings store when dirty; a failed write keeps the data dirty for the next try.
-    public void SaveDatas()
+    /// The last save could not write the save file or the settings; the data stays dirty for the next try.
+    public bool saveFailing { get; private set; }
+
+    /// The folder the save file lives in, to show the player where it could not be written.
+    public static string saveFolder => Path.GetDirectoryName(SavedDatas.path) ?? SavedDatas.path;
+
+    /// Writes the save file and the settings store when dirty, each on its own, so one that cannot be written
+    /// never costs the other; the data stays dirty until both are written. False when a write failed.
+    public bool SaveDatas()
     {
         if (!dirty)
         {
-            return;
+            return true;
         }
-        if (!SavedDatas.SaveDatas(m_savedDatas))
+        if (!recordRead)
         {
-            return;
+            Debug.LogWarning("Save put off: the saved record has not been read yet");
+            return true;
         }
+        // A save file the game may not read is never written over: this session lives in memory.
+        bool fileWritten = saveForbidden || SavedDatas.SaveDatas(m_savedDatas);
+        bool settingsWritten = WriteSettings();
+        saveFailing = !(fileWritten && settingsWritten);
+        if (!saveFailing)
+        {
+            dirty = false;
+        }
+        return !saveFailing;
+    }
+
+    private bool WriteSettings()
+    {
         try
         {
             m_playerPrefDatas.SaveDatas();
-            PlayerPrefs.Save();
+            return PlayerPrefs.Save();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError("Settings not written: " + e.Message);
-            return;
+            return false;
         }
-        dirty = false;
     }
 
     private AudioMixer audioMixer => m_assets.audioMixer;

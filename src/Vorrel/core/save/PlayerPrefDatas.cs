@@ -26,11 +26,11 @@ public sealed class PlayerPrefDatas
         }
         if (PlayerPrefs.HasKey(PlayerPrefKey.MusicVolume))
         {
-            d.musicVolume = PlayerPrefs.GetFloat(PlayerPrefKey.MusicVolume);
+            d.musicVolume = Volume(nameof(musicVolume), PlayerPrefs.GetFloat(PlayerPrefKey.MusicVolume, d.musicVolume), d.musicVolume);
         }
         if (PlayerPrefs.HasKey(PlayerPrefKey.SfxVolume))
         {
-            d.sfxVolume = PlayerPrefs.GetFloat(PlayerPrefKey.SfxVolume);
+            d.sfxVolume = Volume(nameof(sfxVolume), PlayerPrefs.GetFloat(PlayerPrefKey.SfxVolume, d.sfxVolume), d.sfxVolume);
         }
         if (PlayerPrefs.HasKey(PlayerPrefKey.EnableOENotifications))
         {
@@ -41,6 +41,17 @@ public sealed class PlayerPrefDatas
             d.firstTimeOEPopup = PlayerPrefs.GetInt(PlayerPrefKey.FirstTimeOEPopup) != 0;
         }
         return d;
+    }
+
+    /// A stored volume outside 0 to 1 (an edited file, another build) is clamped, NaN takes the default.
+    private static float Volume(string name, float stored, float defaultValue)
+    {
+        float volume = float.IsNaN(stored) ? defaultValue : Math.Clamp(stored, 0f, 1f);
+        if (volume != stored)
+        {
+            Debug.LogWarning($"Settings: {name} {stored.ToString(System.Globalization.CultureInfo.InvariantCulture)} is outside 0 to 1; using {volume.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+        }
+        return volume;
     }
 
     public void SaveDatas()

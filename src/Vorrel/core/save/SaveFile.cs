@@ -4,24 +4,28 @@ namespace Vorrel;
 
 /// Crash-safe storage of the progress record. A save goes to a temporary file in the same folder, is flushed to
 /// disk and renamed over the save file, the previous good file kept as a backup. An unreadable file is moved
-/// aside, never deleted, and the backup is tried before the player starts anew.
-internal static class SaveFile
+/// aside, never deleted; the newest complete copy (a finished temporary file, then the backup) is tried before
+/// the player starts anew. A file the game may not read is left where it is.
+internal static partial class SaveFile
 {
     /// Larger files are not ours: the record is about a kilobyte.
     private const long MaxFileBytes = 16L * 1024 * 1024;
-    private const int KeptAsideCount = 10;
     private const string BackupSuffix = ".bak";
     private const string TempSuffix = ".tmp";
-    private const string AsideMarker = ".bad-";
 
     public static string BackupPath(string path) => path + BackupSuffix;
 
+    public static string TempPath(string path) => path + TempSuffix;
+
     public static byte[] Encode(SavedDatas record) => SaveStream.Encode(SavedDatasJson.ToUtf8(record));
+
+    /// Reads a file's bytes; tests replace it to refuse access, which a test run as root cannot arrange.
+    internal static Func<string, byte[]> readAllBytes { get; set; } = File.ReadAllBytes;
 
     /// Writes the record; false (and the reason logged) when it could not be made durable.
     public static bool Write(string path, SavedDatas record)
     {
-        string temp = path + TempSuffix;
+        string temp = TempPath(path);
         try
         {
             byte[] bytes = Encode(record);
@@ -40,38 +44,68 @@ internal static class SaveFile
                 File.Move(path, BackupPath(path), overwrite: true);
             }
             File.Move(temp, path, overwrite: false);
+            // The renames live in the folder: flush it, or a power cut can bring the old names back.
+            FolderSync.Flush(string.IsNullOrEmpty(folder) ? "." : folder);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Debug.LogError($"Save file not written ({path}): {e.Message}");
-            TryDelete(temp);
+            TryDeleteTemp(temp);
             return false;
         }
     }
 
-    /// Reads the save file, else its backup; every unreadable file is moved aside. Null when neither gives a record.
-    public static SavedDatas? Load(string path)
+    /// Reads the save file, else a finished temporary file, else the backup; every unreadable file is moved aside.
+    /// Null when none gives a record; `forbidden` when a file is there that the game may not read, which is left
+    /// in place and must not be overwritten.
+    public static SavedDatas? Load(string path, out bool forbidden)
     {
+        forbidden = false;
         string backup = BackupPath(path);
         if (File.Exists(path))
         {
-            SavedDatas? record = TryRead(path, out string? error);
-            if (record != null)
+            ReadResult main = TryRead(path);
+            if (main.record != null)
             {
-                return record;
+                return Accept(path, main);
             }
-            Debug.LogError($"Save file unreadable ({error}); moved aside to {MoveAside(path)}");
+            if (main.forbidden)
+            {
+                forbidden = true;
+                ReportForbidden(path, main.error);
+                return null;
+            }
+            Debug.LogError($"Save file unreadable ({main.error}); moved aside to {MoveAside(path)}");
+        }
+        // A kill between the two renames of a save leaves a finished temporary file newer than the backup.
+        string temp = TempPath(path);
+        if (File.Exists(temp))
+        {
+            ReadResult unfinished = TryRead(temp);
+            if (unfinished.record != null)
+            {
+                Debug.LogWarning($"Progress restored from the last save's temporary file {temp}");
+                return Accept(temp, unfinished);
+            }
+            // A torn temporary file is a save that never finished, not player data: the next save replaces it.
+            Debug.Log($"Unfinished save file ignored ({unfinished.error}): {temp}");
         }
         if (File.Exists(backup))
         {
-            SavedDatas? record = TryRead(backup, out string? error);
-            if (record != null)
+            ReadResult old = TryRead(backup);
+            if (old.record != null)
             {
                 Debug.LogWarning($"Progress restored from the backup save file {backup}");
-                return record;
+                return Accept(backup, old);
             }
-            Debug.LogError($"Backup save file unreadable ({error}); moved aside to {MoveAside(backup)}");
+            if (old.forbidden)
+            {
+                forbidden = true;
+                ReportForbidden(backup, old.error);
+                return null;
+            }
+            Debug.LogError($"Backup save file unreadable ({old.error}); moved aside to {MoveAside(backup)}");
             Debug.LogWarning("No readable save file: the player starts anew");
         }
         return null;
@@ -80,78 +114,61 @@ internal static class SaveFile
     /// The record held by one file, or null with the reason.
     internal static SavedDatas? TryRead(string file, out string? error)
     {
+        ReadResult result = TryRead(file);
+        error = result.error;
+        return result.record;
+    }
+
+    internal readonly record struct ReadResult(SavedDatas? record, List<string>? problems, string? error, bool forbidden);
+
+    internal static ReadResult TryRead(string file)
+    {
         try
         {
             long length = new FileInfo(file).Length;
             if (length == 0)
             {
-                error = "empty file";
-                return null;
+                return new ReadResult(null, null, "empty file", false);
             }
             if (length > MaxFileBytes)
             {
-                error = $"{length} bytes is too large";
-                return null;
+                return new ReadResult(null, null, $"{length} bytes is too large", false);
             }
-            byte[] bytes = File.ReadAllBytes(file);
+            byte[] bytes = readAllBytes(file);
             string json = SaveStream.Decode(bytes);
             var record = new SavedDatas();
-            SavedDatasJson.Overwrite(record, json);
-            error = null;
-            return record;
+            var problems = new List<string>();
+            SavedDatasJson.Overwrite(record, json, problems);
+            return new ReadResult(record, problems.Count > 0 ? problems : null, null, false);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            return new ReadResult(null, null, e.Message, true);
         }
         catch (Exception e) when (e is not OutOfMemoryException and not StackOverflowException)
         {
-            error = $"{e.GetType().Name}: {e.Message}";
-            return null;
+            return new ReadResult(null, null, $"{e.GetType().Name}: {e.Message}", false);
         }
     }
 
-    private static string MoveAside(string file)
+    /// A record read with bad members keeps the rest; the original is copied aside for inspection.
+    private static SavedDatas Accept(string file, ReadResult read)
     {
-        string aside = $"{file}{AsideMarker}{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff}";
-        for (int i = 1; File.Exists(aside); i++)
+        if (read.problems is { } problems)
         {
-            aside = $"{file}{AsideMarker}{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff}-{i}";
+            foreach (string problem in problems)
+            {
+                Debug.LogWarning($"Save file {file}: {problem}");
+            }
+            Debug.LogWarning($"Save file {file} read with {problems.Count} bad member(s); the original is copied to {CopyAside(file)}");
         }
-        try
-        {
-            File.Move(file, aside);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Could not move {file} aside: {e.Message}");
-            return "(not moved)";
-        }
-        PruneAside(file);
-        return aside;
+        return read.record!;
     }
 
-    /// Keeps the newest files set aside so that repeated faults cannot fill the disk.
-    private static void PruneAside(string file)
-    {
-        try
-        {
-            string folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
-            string[] aside = Directory.GetFiles(folder, Path.GetFileName(file) + AsideMarker + "*");
-            if (aside.Length <= KeptAsideCount)
-            {
-                return;
-            }
-            // The names carry the time they were set aside: newest first.
-            Array.Sort(aside, (a, b) => string.CompareOrdinal(b, a));
-            for (int i = KeptAsideCount; i < aside.Length; i++)
-            {
-                TryDelete(aside[i]);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"Could not prune old unreadable save files: {e.Message}");
-        }
-    }
+    private static void ReportForbidden(string file, string? error) =>
+        Debug.LogError($"Save file {file} may not be read ({error}); it is left in place and this session's progress is kept in memory only");
 
-    private static void TryDelete(string file)
+    private static void TryDeleteTemp(string file)
     {
         try
         {

@@ -82,8 +82,9 @@ internal static class SavedDatasJson
         w.WriteEndArray();
     }
 
-    /// Overwrites the members present in the text; throws FormatException or JsonException on bad text.
-    public static void Overwrite(SavedDatas d, string json)
+    /// Overwrites the members present in the text. A member of the wrong type or out of its range keeps its
+    /// default and is named in `problems`; throws FormatException or JsonException only when the text itself is bad.
+    public static void Overwrite(SavedDatas d, string json, List<string> problems)
     {
         using JsonDocument doc = JsonDocument.Parse(json, m_readerOptions);
         if (doc.RootElement.ValueKind != JsonValueKind.Object)
@@ -97,52 +98,64 @@ internal static class SavedDatasJson
             {
                 continue;
             }
-            switch (p.Name)
+            try
             {
-                case "lastApplicationLaunchTime": d.lastApplicationLaunchTime = UInt(p); break;
-                case "consecutiveDaysLaunches": d.consecutiveDaysLaunches = UInt(p); break;
-                case "lastApplicationQuitTime": d.lastApplicationQuitTime = UInt(p); break;
-                case "firstApplicationLaunchTime": d.firstApplicationLaunchTime = UInt(p); break;
-                case "sessionCount": d.sessionCount = UInt(p); break;
-                case "subscribed": d.subscribed = Bool(p); break;
-                case "noAds": d.noAds = Bool(p); break;
-                case "lifetimeCollect": d.lifetimeCollect = UInt(p); break;
-                case "rateboxShown": d.rateboxShown = Int(p); break;
-                case "softCurrency": d.softCurrency = ULong(p); break;
-                case "hardCurrency": d.hardCurrency = ULong(p); break;
-                case "playerName": d.playerName = Str(p); break;
-                case "playerRank": d.playerRank = ULong(p); break;
-                case "selectedNationIndex": d.selectedNationIndex = Int(p); break;
-                case "recentNationDefeated": d.recentNationDefeated = Int(p); break;
-                case "nationsDefeated": d.nationsDefeated = List(p); break;
-                case "tournamentCooldownRemainingTime": d.tournamentCooldownRemainingTime = UInt(p); break;
-                case "tournamentIsUnlocked": d.tournamentIsUnlocked = Bool(p); break;
-                case "garageIsUnlocked": d.garageIsUnlocked = Bool(p); break;
-                case "lastRndOpponentNationIndex": d.lastRndOpponentNationIndex = Int(p); break;
-                case "tournamentDoneCount": d.tournamentDoneCount = ULong(p); break;
-                case "lastWeeklyVIPPopUpDate": d.lastWeeklyVIPPopUpDate = UInt(p); break;
-                case "lastDailyGiftDate": d.lastDailyGiftDate = UInt(p); break;
-                case "lastDailyVIPGiftDate": d.lastDailyVIPGiftDate = UInt(p); break;
-                case "lastWeeklyVIPGiftDate": d.lastWeeklyVIPGiftDate = UInt(p); break;
-                case "weeklyVIPGiftProgression": d.weeklyVIPGiftProgression = Int(p); break;
-                case "selectedBody": d.selectedBody = Int(p); break;
-                case "unlockedBodies": d.unlockedBodies = List(p); break;
-                case "selectedWheel": d.selectedWheel = Int(p); break;
-                case "unlockedWheels": d.unlockedWheels = List(p); break;
-                case "selectedFlag": d.selectedFlag = Int(p); break;
-                case "unlockedFlags": d.unlockedFlags = List(p); break;
-                case "selectedFx": d.selectedFx = Int(p); break;
-                case "unlockedFxs": d.unlockedFxs = List(p); break;
-                case "selectedCar": d.selectedCar = Int(p); break;
-                case "unlockedCars": d.unlockedCars = List(p); break;
-                case "carLevels": d.carLevels = List(p); break;
-                case "levelProgression": d.levelProgression = Int(p); break;
-                case "postGameLevelDoneCount": d.postGameLevelDoneCount = Int(p); break;
-                case "totalLevelDoneCount": d.totalLevelDoneCount = Int(p); break;
-                case "levelGiftProgression": d.levelGiftProgression = Int(p); break;
-                case "haveCompleteTutorial": d.haveCompleteTutorial = Bool(p); break;
-                default: break;
+                Member(d, p, problems);
             }
+            catch (FormatException e)
+            {
+                problems.Add(e.Message + "; the default is kept");
+            }
+        }
+    }
+
+    private static void Member(SavedDatas d, JsonProperty p, List<string> problems)
+    {
+        switch (p.Name)
+        {
+            case "lastApplicationLaunchTime": d.lastApplicationLaunchTime = UInt(p); break;
+            case "consecutiveDaysLaunches": d.consecutiveDaysLaunches = UInt(p); break;
+            case "lastApplicationQuitTime": d.lastApplicationQuitTime = UInt(p); break;
+            case "firstApplicationLaunchTime": d.firstApplicationLaunchTime = UInt(p); break;
+            case "sessionCount": d.sessionCount = UInt(p); break;
+            case "subscribed": d.subscribed = Bool(p); break;
+            case "noAds": d.noAds = Bool(p); break;
+            case "lifetimeCollect": d.lifetimeCollect = UInt(p); break;
+            case "rateboxShown": d.rateboxShown = Int(p); break;
+            case "softCurrency": d.softCurrency = ULong(p); break;
+            case "hardCurrency": d.hardCurrency = ULong(p); break;
+            case "playerName": d.playerName = Str(p); break;
+            case "playerRank": d.playerRank = ULong(p); break;
+            case "selectedNationIndex": d.selectedNationIndex = Int(p); break;
+            case "recentNationDefeated": d.recentNationDefeated = Int(p); break;
+            case "nationsDefeated": d.nationsDefeated = List(p, problems); break;
+            case "tournamentCooldownRemainingTime": d.tournamentCooldownRemainingTime = UInt(p); break;
+            case "tournamentIsUnlocked": d.tournamentIsUnlocked = Bool(p); break;
+            case "garageIsUnlocked": d.garageIsUnlocked = Bool(p); break;
+            case "lastRndOpponentNationIndex": d.lastRndOpponentNationIndex = Int(p); break;
+            case "tournamentDoneCount": d.tournamentDoneCount = ULong(p); break;
+            case "lastWeeklyVIPPopUpDate": d.lastWeeklyVIPPopUpDate = UInt(p); break;
+            case "lastDailyGiftDate": d.lastDailyGiftDate = UInt(p); break;
+            case "lastDailyVIPGiftDate": d.lastDailyVIPGiftDate = UInt(p); break;
+            case "lastWeeklyVIPGiftDate": d.lastWeeklyVIPGiftDate = UInt(p); break;
+            case "weeklyVIPGiftProgression": d.weeklyVIPGiftProgression = Int(p); break;
+            case "selectedBody": d.selectedBody = Int(p); break;
+            case "unlockedBodies": d.unlockedBodies = List(p, problems); break;
+            case "selectedWheel": d.selectedWheel = Int(p); break;
+            case "unlockedWheels": d.unlockedWheels = List(p, problems); break;
+            case "selectedFlag": d.selectedFlag = Int(p); break;
+            case "unlockedFlags": d.unlockedFlags = List(p, problems); break;
+            case "selectedFx": d.selectedFx = Int(p); break;
+            case "unlockedFxs": d.unlockedFxs = List(p, problems); break;
+            case "selectedCar": d.selectedCar = Int(p); break;
+            case "unlockedCars": d.unlockedCars = List(p, problems); break;
+            case "carLevels": d.carLevels = List(p, problems); break;
+            case "levelProgression": d.levelProgression = Int(p); break;
+            case "postGameLevelDoneCount": d.postGameLevelDoneCount = Int(p); break;
+            case "totalLevelDoneCount": d.totalLevelDoneCount = Int(p); break;
+            case "levelGiftProgression": d.levelGiftProgression = Int(p); break;
+            case "haveCompleteTutorial": d.haveCompleteTutorial = Bool(p); break;
+            default: break;
         }
     }
 
@@ -165,20 +178,26 @@ internal static class SavedDatasJson
     private static string Str(JsonProperty p) =>
         p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : throw Bad(p, "a string");
 
-    private static List<int> List(JsonProperty p)
+    /// A bad entry is left out, not the whole list: one odd value must not take the player's items.
+    private static List<int> List(JsonProperty p, List<string> problems)
     {
         if (p.Value.ValueKind != JsonValueKind.Array)
         {
             throw Bad(p, "an array of integers");
         }
         var list = new List<int>(p.Value.GetArrayLength());
+        int index = 0;
         foreach (JsonElement e in p.Value.EnumerateArray())
         {
-            if (e.ValueKind != JsonValueKind.Number || !e.TryGetInt32(out int v))
+            if (e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out int v))
             {
-                throw Bad(p, "an array of 32-bit integers");
+                list.Add(v);
             }
-            list.Add(v);
+            else
+            {
+                problems.Add($"member \"{p.Name}\" entry {index} is not a 32-bit integer; left out");
+            }
+            index++;
         }
         return list;
     }

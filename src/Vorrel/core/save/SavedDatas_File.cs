@@ -10,10 +10,11 @@ public sealed partial class SavedDatas
     public static string path => Path.Combine(folderOverride ?? PersistentFolder(), FileName);
 
     /// The record read from the save file (or its backup), else a new player's; the lists repaired.
-    public static SavedDatas LoadDatas(int carCount)
+    /// `forbidden`: a save file is there that the game may not read; it must not be written over.
+    public static SavedDatas LoadDatas(int carCount, out bool forbidden)
     {
         string file = path;
-        SavedDatas? loaded = SaveFile.Load(file);
+        SavedDatas? loaded = SaveFile.Load(file, out forbidden);
         SavedDatas record = loaded ?? new SavedDatas();
         if (loaded != null)
         {

@@ -32,6 +32,7 @@ public static class GameScenes
         var datas = new GameDatas(config, assets);
         var root = new GameObject(nameof(ApplicationManager));
         root.AddComponent<ApplicationManager>().Configure(config, assets, datas);
+        SaveNotice.Build();
         // The loading panel takes the player on to the main scene.
         LoadingPanelView.Build();
     }
@@ -41,8 +42,12 @@ public static class GameScenes
     {
         RaceScene.Build();
         MainSceneUIManager ui = UIScreens.BuildMainSceneUI();
+        BannerClearance.Keep(ui);
         HudScreens.Register(ui);
         MenuScreens.Register(ui);
+        CarPreview preview = CarPreviewStage.Build(UIScreens.Layers(ui).panels);
+        ShopScreens.Register(ui, preview);
+        GarageScreens.Register(ui, preview);
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);
         manager.gameManager = EngineObject.FindObjectOfType<ILevelLoader>(includeInactive: true);

@@ -35,11 +35,21 @@ public sealed class MainSceneManager : ASceneManager
         gameManager?.LoadNextLevel();
     }
 
+    // Requests holding the ad pause: each one ends only its own share, so an answer to one request
+    // never lifts the pause another still needs.
+    private int m_adPauses;
+
+    /// True while a request holds the game paused for an ad.
+    public bool isAdPaused => m_adPauses > 0;
+
     /// Freezes the game behind "Loading ad" for an ad; returns the ad facade, if there is one.
     private NativeAdManger? BeginAdPause()
     {
         Time.timeScale = 0f;
-        UI?.OpenProcessingPopup(LoadingAdMessage);
+        if (m_adPauses++ == 0)
+        {
+            UI?.OpenProcessingPopup(LoadingAdMessage);
+        }
         return NativeAdManger.Instance;
     }
 
@@ -87,9 +97,14 @@ public sealed class MainSceneManager : ASceneManager
         return true;
     }
 
-    /// Whatever became of the ad, the game runs again and "Loading ad" goes away.
+    /// Whatever became of the ad, the game runs again and "Loading ad" goes away, once no other
+    /// request still holds the pause.
     private void EndAdPause()
     {
+        if (m_adPauses == 0 || --m_adPauses > 0)
+        {
+            return;
+        }
         Time.timeScale = 1f;
         MainSceneUIManager? ui = UI;
         if (ui != null)

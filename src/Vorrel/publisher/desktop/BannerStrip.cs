@@ -10,10 +10,17 @@ internal static class BannerStrip
 {
     public const int SortingOrder = 950;
     public const float Height = 150f;
+    private static readonly Vector2 m_reference = new(1080f, 1920f);
+    private const float Match = 0.5f;
+
+    /// The strip's height in screen pixels at the present window size.
+    public static float ScreenHeight() => Height * Canvas.ScaleFor(Screen.width, Screen.height, m_reference, Match);
 
     public static GameObject Create(Transform parent)
     {
         Canvas canvas = UIKit.CreateCanvas("Banner", SortingOrder, parent);
+        canvas.referenceResolution = m_reference;
+        canvas.matchWidthOrHeight = Match;
         var strip = (RectTransform)RectTransform.CreateObject("Strip", canvas.transform).transform;
         strip.anchorMin = Vector2.Zero;
         strip.anchorMax = new Vector2(1f, 0f);

@@ -44,6 +44,8 @@ public sealed partial class DesktopPublisherSdk : SingletonComponent<DesktopPubl
 
     public bool ownsBackKey => showing != null || m_closedFrame == Time.frameCount;
 
+    public bool isAdOnScreen => showing != null;
+
     protected override void AwakeValidly()
     {
         DontDestroyOnLoad();
@@ -204,6 +206,9 @@ public sealed partial class DesktopPublisherSdk : SingletonComponent<DesktopPubl
     internal bool IsNativeShown(string placement) => m_nativePanels.TryGetValue(placement, out GameObject? panel) && panel != null;
 
     internal bool isBannerShown => m_bannerObject != null;
+
+    /// From the request on, so that screens make room before the strip arrives instead of jumping under a finger.
+    public float bannerHeight => m_bannerWanted ? BannerStrip.ScreenHeight() : 0f;
 
     private AdSlot SlotOf(AdKind kind) => kind switch
     {

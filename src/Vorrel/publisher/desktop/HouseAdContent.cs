@@ -12,6 +12,7 @@ internal readonly record struct HouseAdContent(string kindLabel, string name, Co
         Color.FromBytes(250, 180, 40), Color.FromBytes(150, 90, 220),
     ];
 
+    /// A random item the player does not own, of a random kind that has one; the game itself once all is owned.
     public static HouseAdContent Pick()
     {
         Color color = m_palette[Random.Range(0, m_palette.Length)];
@@ -19,22 +20,29 @@ internal readonly record struct HouseAdContent(string kindLabel, string name, Co
         {
             return new HouseAdContent("新车", "Vorrel", color);
         }
+        // Only what the player does not own yet: an ad of the car being driven or of a part already worn is no news.
         GameAssets assets = ApplicationManager.assets;
+        GameDatas datas = ApplicationManager.datas;
         UnlockableContentScriptable[][] lists =
         [
             assets.unlockableCarScriptableArray, assets.unlockableBodyScriptableArray, assets.unlockableWheelScriptableArray,
             assets.unlockableFlagScriptableArray, assets.unlockableFxScriptableArray,
         ];
-        UnlockableContentScriptable[] list = lists[Random.Range(0, lists.Length)];
-        if (list.Length == 0)
+        var kinds = new List<List<UnlockableContentScriptable>>(lists.Length);
+        foreach (UnlockableContentScriptable[] list in lists)
         {
-            list = assets.unlockableCarScriptableArray;
+            var unowned = list.Where(item => item != null && !datas.IsContentUnlocked(item)).ToList();
+            if (unowned.Count > 0)
+            {
+                kinds.Add(unowned);
+            }
         }
-        if (list.Length == 0)
+        if (kinds.Count == 0)
         {
             return new HouseAdContent("新车", "Vorrel", color);
         }
-        UnlockableContentScriptable item = list[Random.Range(0, list.Length)];
+        List<UnlockableContentScriptable> kind = kinds[Random.Range(0, kinds.Count)];
+        UnlockableContentScriptable item = kind[Random.Range(0, kind.Count)];
         // Cars are tried in the garage; cosmetic parts are worn from the shop.
         string pitch = item.contentType == UnlockableContentType.CAR ? "立即前往车库试驾！" : "立即前往商店装扮爱车！";
         return new HouseAdContent(KindLabel(item.contentType), item.name, color, pitch, item.icon ?? "");

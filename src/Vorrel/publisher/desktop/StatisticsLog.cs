@@ -5,10 +5,17 @@ using Vorrel.Engine;
 namespace Vorrel.Publisher.Desktop;
 
 /// Publisher statistics as JSON lines appended to a file in the data folder, one event per line:
-/// {"time":"2026-06-15T12:00:00Z","event":"level_start","level":"L_3","detail":""}.
+/// {"time":"2026-06-15T12:00:00Z","event":"level_start","level":"L_3","detail":""}. Past `maxBytes` the file
+/// rotates to NAME.1 … NAME.3.
 internal sealed class StatisticsLog
 {
     public const string FileName = "publisher-events.jsonl";
+
+    /// A quarter megabyte a file (about 700 races), three older files kept beside it.
+    public const long DefaultMaxBytes = 256 * 1024;
+    public const int Keep = 3;
+
+    public long maxBytes { get; init; } = DefaultMaxBytes;
 
     public string path => Path.Combine(Application.persistentDataPath, FileName);
 
@@ -28,6 +35,7 @@ internal sealed class StatisticsLog
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            FileRotation.RotateIfLarger(path, maxBytes, Keep, buffer.Length);
             using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
             file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
         }

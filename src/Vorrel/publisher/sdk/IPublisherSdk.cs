@@ -55,4 +55,10 @@ public interface IPublisherSdk
 
     /// True while a full-screen ad is up (and in the frame it closed): the back key belongs to it.
     bool ownsBackKey { get; }
+
+    /// True while a full-screen ad (video or interstitial) is on screen; another one is refused meanwhile.
+    bool isAdOnScreen { get; }
+
+    /// Screen pixels the banner covers along the bottom edge (or will, once the requested one arrives); 0 while none is wanted.
+    float bannerHeight => 0f;
 }

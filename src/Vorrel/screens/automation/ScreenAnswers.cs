@@ -25,6 +25,10 @@ public sealed class ScreenAnswers
         ("LosePopup", ["m_noThanksBtn"]),
         ("InformationPopup", ["m_closeButton"]),
         ("MainPanel", ["btnGuidePlay", "m_startButton"]),
+        // The autoplay spends nothing: it leaves the shop and garage, and races the trial offer with normal stats.
+        ("ShopPanel", ["m_quitBtn"]),
+        ("GaragePanel", ["m_quitBtn"]),
+        ("TryPanel", ["m_quitBtn"]),
     ];
 
     private readonly List<(Component screen, FieldInfo[] fields)> m_screens = [];

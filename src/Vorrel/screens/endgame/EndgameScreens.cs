@@ -227,13 +227,14 @@ public static class EndgameScreens
         return blocker.gameObject;
     }
 
-    /// Moves the card to the top of the screen, over an area that ends above the buttons' strip, where it
-    /// shrinks to fit short windows; the buttons' strip runs along the bottom edge. The native ad's band
+    /// Moves the card to the top of the screen, over an area that ends above the buttons' strip (and above the
+    /// native panel's band where it stands in the column), where it shrinks to fit short windows; the buttons' strip runs along the bottom edge. The native ad's band
     /// (about the lower middle of a tall screen) stays free between them.
     internal static SplitParts Split(UIKit.PopupParts parts)
     {
         // Under the money bar and above the buttons' strip.
         RectTransform top = UIKit.Stretch("TopArea", parts.root, 0f, BottomAreaHeight, 0f, CardTop);
+        top.gameObject.AddComponent<NativeAdRoom>().bottom = BottomAreaHeight;
         top.SetSiblingIndex(parts.card.GetSiblingIndex());
         RectTransform card = parts.card;
         card.SetParent(top, false);

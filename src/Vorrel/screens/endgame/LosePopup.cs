@@ -117,6 +117,15 @@ public sealed class LosePopup : AClosablePopup
         Close();
     }
 
+    /// Back is no thanks, once that is offered.
+    public override void OnBackAction()
+    {
+        if (CanClick && m_noThanksBtn.gameObject.activeInHierarchy)
+        {
+            OnClickNoThanks();
+        }
+    }
+
     /// Closes without deactivating: a retry leaves through the hide animation, the menu through the fade.
     public override void Close()
     {

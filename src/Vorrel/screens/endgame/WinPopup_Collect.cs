@@ -68,6 +68,21 @@ public sealed partial class WinPopup
         Close();
     }
 
+    /// Back answers the item offer on top (its refusal), else takes the plain collect once it is offered: the
+    /// takings are never lost to a key.
+    public override void OnBackAction()
+    {
+        if (m_itemUnlockPopup.gameObject.activeSelf)
+        {
+            m_itemUnlockPopup.OnBackAction();
+            return;
+        }
+        if (CanClick && m_normalCollectBtn.gameObject.activeInHierarchy)
+        {
+            OnClickCollect();
+        }
+    }
+
     public void OnClickNoThanks()
     {
         NativeAdManger.Instance?.CloseNativeAd();
@@ -89,10 +104,11 @@ public sealed partial class WinPopup
         }
     }
 
-    /// Under the cover of the fade: the main menu as root and the next level loaded.
+    /// Under the cover of the fade: the main menu as root and the next level loaded, then one
+    /// interstitial request with its pause (a second request would only be refused while the first
+    /// ad is up), as on the way back from a lost race.
     public void OnFadeInLaunchNextLevel()
     {
-        EndgameFlow.ShowInterstitial(UIManager);
         FXManager.Instance?.FadeOut();
         EndgameFlow.OpenMainPanelAsRoot(UIManager);
         GameManager? manager = GameManager.Instance;

@@ -163,6 +163,9 @@ public sealed partial class GamePanel : AUIPanel
     /// Back in the race after a retry: the top bar returns, with fresh tasks in a classic race.
     public void OnRetry()
     {
+        // On from a checkpoint the takings so far stay; with none reached the level restarts and counts from 0.
+        Level? level = GameManager.Instance?.currentLevel;
+        m_levelCurrencyText.text = Number(level != null && level.checkpointSet ? level.currencyCount : 0);
         m_topCanvasGroup.DOKill();
         m_topCanvasGroup.DOFade(1f, 0.3f);
         if (!GameManager.isInTournament)

@@ -246,6 +246,15 @@ public class ItemUnlockPopup : AClosablePopup
         StartCoroutine(DelayCloseCR(1.5f));
     }
 
+    /// Back refuses the item, once its refusal is offered.
+    public override void OnBackAction()
+    {
+        if (CanClick && m_loseItBtn != null && m_loseItBtn.gameObject.activeInHierarchy)
+        {
+            OnClickLoseBtn();
+        }
+    }
+
     /// Refused: an interstitial, then the closing animation.
     public virtual void OnClickLoseBtn()
     {

@@ -87,6 +87,9 @@ public sealed class UnlockGaragePopup : AClosablePopup
         }
     }
 
+    /// Back closes it as its OK button does, so the menu's celebration goes on.
+    public override void OnBackAction() => OnClickOkBtn();
+
     /// Blocks clicks and plays the closing animation ("Close").
     public void LaunchClosePopUp()
     {

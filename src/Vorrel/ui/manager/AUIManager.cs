@@ -134,7 +134,10 @@ public abstract partial class AUIManager : Component
         }
         if (activePopup != null)
         {
-            CloseActivePopup(false);
+            if (activePopup.IsClosable())
+            {
+                activePopup.OnBackAction();
+            }
             return;
         }
         bool accepted = currentPanel != null && currentPanel.OnBackAction();

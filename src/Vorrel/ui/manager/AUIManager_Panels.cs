@@ -5,12 +5,18 @@ namespace Vorrel.UI;
 public abstract partial class AUIManager
 {
     /// Shows the panel of that type and makes it current. With history, the current panel is
-    /// remembered (and hidden unless additive); without, it stays shown and is forgotten.
+    /// remembered (and hidden unless additive); without, it stays shown and is forgotten. Opening the
+    /// current panel again only makes sure it is shown: it never enters its own history.
     public AUIPanel OpenPanel(Type type, bool pushHistory = true, bool additive = false)
     {
         if (!panels.TryGetValue(type, out AUIPanel? panel))
         {
             throw Missing("panel", type);
+        }
+        if (ReferenceEquals(panel, currentPanel))
+        {
+            panel.gameObject.SetActive(true);
+            return panel;
         }
         if (currentPanel != null)
         {

@@ -22,13 +22,16 @@ public class MainSceneUIManager : AUIManager
         }
     }
 
+    /// The leave-game popup where the build has one; else the ad facade's exit panel asks.
     public override void OnLeaveRootPanel()
     {
-        Type? popup = ScreenType(LeaveGamePopupTypeName);
-        if (popup != null)
+        Type? popup = typeof(MainSceneUIManager).Assembly.GetType(LeaveGamePopupTypeName);
+        if (popup != null && popups.ContainsKey(popup))
         {
             OpenPopup(popup);
+            return;
         }
+        NativeAdManger.Instance?.OpenExitFlow();
     }
 
     private static Type? ScreenType(string fullName)

@@ -29,6 +29,10 @@ public abstract class AUIPopup : Component
     {
     }
 
+    /// The back action on this popup, when it is the active one and closable: it closes. A popup that is left
+    /// through one of its buttons answers as that button does.
+    public virtual void OnBackAction() => Close();
+
     internal static void ResetStaticState()
     {
         onPopupOpened = null;

@@ -80,5 +80,6 @@ public sealed class LevelData
         spawner.m_yScale = yScale;
         spawner.m_nbSubDiv = subdivisions;
         spawner.m_nbTrees = trees;
+        spawner.m_enviroType = enviroType;
     }
 }

@@ -14,6 +14,7 @@ public sealed class LosePopupTests
         Level level = game.level;
         Checkpoint checkpoint = Assert.IsType<Checkpoint>(level.checkpointList[0]);
         level.SetCheckpoint(checkpoint);
+        level.AddLevelCurrency(40, false);
         game.LoseRace();
         LosePopup lose = game.lose;
         Assert.True(lose.gameObject.activeSelf);
@@ -30,19 +31,24 @@ public sealed class LosePopupTests
         Assert.False(lose.gameObject.activeSelf);
         Assert.Same(game.hud, game.ui.currentPanel);
         Assert.Equal(1f, game.hud.m_topCanvasGroup.alpha, 2);
+        // On from the checkpoint, the takings so far are kept.
+        Assert.Equal("40", game.hud.m_levelCurrencyText.text);
     }
 
     [Fact]
-    public void ARetryWithNoCheckpointRestartsTheLevel()
+    public void ARetryWithNoCheckpointRestartsTheLevelWithItsCoinCounterAtZero()
     {
         using var game = new ScreensGame();
         game.StartRace();
         Level level = game.level;
+        level.AddLevelCurrency(40, false);
+        Assert.Equal("40", game.hud.m_levelCurrencyText.text);
         game.LoseRace();
         game.Tap(game.lose.m_RetryRVBtn);
         game.host.StepUntil(() => game.manager.currentLevel != null && !ReferenceEquals(game.manager.currentLevel, level)
             && game.manager.currentLevel.vehicle != null, 5f, "the level reloaded");
         Assert.Equal(GameState.InGame, game.manager.gameState);
+        Assert.Equal("0", game.hud.m_levelCurrencyText.text);
     }
 
     [Fact]

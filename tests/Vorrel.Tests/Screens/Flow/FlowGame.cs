@@ -59,14 +59,25 @@ public sealed class FlowGame : IDisposable
     /// The race from the start button to its end, the autopilot driving.
     public void RaceFromMenu(float seconds = 200f)
     {
+        StartFromMenu();
+        host.StepUntil(() => manager.gameState == Vorrel.Types.GameState.EndGame, seconds, "the end of the race");
+    }
+
+    /// Start in the menu, then past the guide video or the car trial offer (declined), to the running race.
+    public void StartFromMenu()
+    {
         WaitForMenu();
         Tap(menu.m_startButton!);
+        host.Step();
         if (menu.isGuideShown)
         {
             Tap(menu.btnGuidePlay!);
         }
+        if (ui.currentPanel is TryPanel trial)
+        {
+            Tap(trial.m_quitBtn!);
+        }
         host.StepUntil(() => manager.gameState == Vorrel.Types.GameState.InGame, 5f, "the race running");
-        host.StepUntil(() => manager.gameState == Vorrel.Types.GameState.EndGame, seconds, "the end of the race");
     }
 
     public void Dispose()

@@ -39,6 +39,24 @@ public class FlowTests
     }
 
     [Fact]
+    public void EveryButtonPressedOnTheWayIntoARaceClicks()
+    {
+        using var flow = new FlowGame(autopilot: false);
+        flow.WaitForMenu();
+        int clicks = flow.host.audio.CountPlayed("Click");
+        flow.Tap(flow.menu.m_startButton!);
+        int pressed = 1;
+        if (flow.menu.isGuideShown)
+        {
+            flow.Tap(flow.menu.btnGuidePlay!);
+            pressed++;
+        }
+        flow.host.StepUntil(() => flow.manager.gameState == GameState.InGame, 5f, "the race running");
+        Assert.Equal(clicks + pressed, flow.host.audio.CountPlayed("Click"));
+        Assert.All(flow.host.audio.played.Where(p => p.clip == "Click"), p => Assert.Equal("Sfx", p.group));
+    }
+
+    [Fact]
     public void ALostRaceRetriedAfterAVideoResumesAtTheCheckpointWithoutAReload()
     {
         using var flow = new FlowGame(autopilot: false);
@@ -86,8 +104,7 @@ public class FlowTests
             d.totalLevelDoneCount = 6;
             d.garageIsUnlocked = true;
         });
-        flow.WaitForMenu();
-        flow.Tap(flow.menu.m_startButton!);
+        flow.StartFromMenu();
         flow.level.OnLevelWon();
         flow.host.StepUntil(() => flow.win.isActiveAndEnabled, 5f, "the win popup");
         Assert.Equal("75%", flow.win.m_gaugeText.text);
@@ -95,6 +112,57 @@ public class FlowTests
         flow.host.StepUntil(() => offer.isActiveAndEnabled, 10f, "the item offer");
         Assert.Equal("100%", flow.win.m_gaugeText.text);
         Assert.Equal(ClaimType.Shop, offer.claimType);
+    }
+
+    [Fact]
+    public void TheWayBackFromAWinAsksForOneInterstitialAndStaysPausedUntilItCloses()
+    {
+        // Ads always fill and no cooldown holds one back: "level_win" after the plain collect, then the one
+        // request of the way back to the menu, whose pause lasts as long as its ad.
+        using var flow = new FlowGame(autopilot: false, ads: AdMode.Always, prepare: d =>
+        {
+            d.totalLevelDoneCount = 2;
+            d.levelProgression = 3;
+            d.garageIsUnlocked = true;
+        });
+        var sdk = Vorrel.Publisher.Desktop.DesktopPublisherSdk.Instance!;
+        sdk.settings = new Vorrel.Publisher.Desktop.DesktopAdSettings { loadSecondsMin = 0f, loadSecondsMax = 0f, fillRate = 1f, interstitialCloseDelay = 1f, interstitialCooldownSeconds = 0f };
+        var scene = (MainSceneManager)ApplicationManager.currentSceneManager!;
+        flow.WaitForMenu();
+        flow.Tap(flow.menu.m_startButton!);
+        if (flow.menu.isGuideShown)
+        {
+            flow.Tap(flow.menu.btnGuidePlay!);
+        }
+        flow.host.StepUntil(() => flow.manager.gameState == GameState.InGame, 5f, "the race running");
+        flow.level.OnLevelWon();
+        flow.host.StepUntil(() => flow.win.isActiveAndEnabled, 5f, "the win popup");
+        flow.Tap(flow.win.m_normalCollectBtn, 30f);
+        flow.host.StepUntil(() => sdk.showing != null, 5f, "the level_win interstitial");
+        CloseAd(flow, sdk);
+
+        flow.host.StepUntil(() => scene.isAdPaused && sdk.showing != null, 10f, "the interstitial of the way back");
+        for (int frame = 0; frame < 30; frame++)
+        {
+            flow.host.Step();
+            Assert.NotNull(sdk.showing);
+            Assert.Equal(0f, Time.timeScale);
+            Assert.True(flow.ui.processingPopup!.gameObject.activeSelf);
+        }
+        CloseAd(flow, sdk);
+        flow.WaitForMenu();
+        Assert.False(scene.isAdPaused);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(flow.ui.processingPopup!.gameObject.activeSelf);
+        Assert.Single(flow.host.log.lines, l => l.message.Contains("OPEN PlaqueAD:: " + Vorrel.Publisher.AdPlacements.BackToMenu, StringComparison.Ordinal));
+    }
+
+    private static void CloseAd(FlowGame flow, Vorrel.Publisher.Desktop.DesktopPublisherSdk sdk)
+    {
+        var close = sdk.showing!.GetComponentsInChildren<Vorrel.Engine.UI.Button>(false).Single(b => b.name == "Close");
+        flow.host.StepUntil(() => close.interactable, 5f, "the ad's close button");
+        close.onClick.Invoke();
+        Assert.Null(sdk.showing);
     }
 
     [Fact]

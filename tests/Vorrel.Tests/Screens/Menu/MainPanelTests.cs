@@ -18,8 +18,8 @@ public class MainPanelTests
         Assert.False(menu.m_tournamentBtn.IsInteractable());
         Assert.False(menu.m_garageNotificationGO!.activeSelf);
         Assert.False(menu.m_tournamentNotificationGO!.activeSelf);
-        // Shop and settings have no screens in this build yet.
-        Assert.False(menu.m_shopButton!.gameObject.activeSelf);
+        // The shop is open to everyone; settings have no screen in this build yet.
+        Assert.True(flow.IsTappable(menu.m_shopButton!));
         Assert.False(menu.m_settingsBtn!.gameObject.activeSelf);
         Assert.Equal("第 1 关", menu.m_levelText!.text);
         Assert.True(flow.IsTappable(menu.m_startButton!));
@@ -46,10 +46,11 @@ public class MainPanelTests
 
         flow.Tap(popup.m_okBtn!);
         flow.host.StepUntil(() => !popup.gameObject.activeSelf, 3f, "the popup closed");
-        // No garage screen in this build: the player stays in the menu, which takes clicks.
-        Assert.Same(menu, flow.ui.currentPanel);
-        Assert.True(menu.CanClick);
-        Assert.True(flow.IsTappable(menu.m_startButton!));
+        // Closing the popup opens the garage itself; leaving it comes back to a menu that takes clicks.
+        GaragePanel garage = Assert.IsType<GaragePanel>(flow.ui.currentPanel);
+        flow.Tap(garage.m_quitBtn!);
+        flow.WaitForMenu();
+        Assert.True(flow.IsTappable(menu.m_garageButton!));
         // The tournament's unlock popup is not built yet: it stays locked rather than fail.
         Assert.Equal("第8关\n解锁", menu.m_tournamentBtn!.text);
     }
@@ -73,8 +74,14 @@ public class MainPanelTests
         Assert.Equal(guide, flow.menu.isGuideShown);
         if (!guide)
         {
+            // From five levels done the car trial is offered first, while its video is ready.
+            if (done > 4)
+            {
+                Assert.IsType<TryPanel>(flow.ui.currentPanel);
+                return;
+            }
             Assert.Equal(GameState.InGame, flow.manager.gameState);
-            Assert.IsType<GamePanel>(flow.ui.currentPanel);
+            AssertRaceScreenOverTheMenu(flow);
             return;
         }
         Assert.Equal(GameState.InMenu, flow.manager.gameState);
@@ -89,7 +96,14 @@ public class MainPanelTests
         flow.Tap(flow.menu.btnGuidePlay!);
         Assert.False(flow.menu.isGuideShown);
         Assert.Equal(GameState.InGame, flow.manager.gameState);
+        AssertRaceScreenOverTheMenu(flow);
+    }
+
+    /// The race screen is current with only the menu behind it: opened once, not once more by the race start.
+    private static void AssertRaceScreenOverTheMenu(FlowGame flow)
+    {
         Assert.IsType<GamePanel>(flow.ui.currentPanel);
+        Assert.Equal([typeof(MainPanel)], flow.ui.previousPanels.ToList());
     }
 
     [Fact]
