@@ -81,7 +81,7 @@ public static class StartupErrors
         }
         if (e is FileNotFoundException { FileName: { } missing } && Path.GetFullPath(missing).StartsWith(contentPath, StringComparison.Ordinal))
         {
-            return $"the content file {missing} is missing; reinstall the game or pass --content-dir a complete content folder";
+            return $"the content file {missing} is missing or broken; reinstall the game or pass --content-dir a complete content folder";
         }
         fault = true;
         return $"the game stopped on an unexpected error ({e.GetType().Name}: {e.Message}); please report it with the log";

@@ -112,6 +112,7 @@ public sealed class PublishedBuildTests : IClassFixture<PublishedGame>
     public void An_unusable_data_folder_is_one_line_and_exit_code_2(string kind, string message)
     {
         string parent = NewFolder("datacase");
+        File.SetUnixFileMode(parent, (UnixFileMode)0b111_101_101);
         string data = Path.Combine(parent, "data");
         string? user = null;
         switch (kind)

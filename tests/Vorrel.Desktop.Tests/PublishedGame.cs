@@ -22,6 +22,11 @@ public sealed class PublishedGame : IDisposable
         {
             throw new InvalidOperationException($"dotnet publish failed ({publish.exitCode}):\n{publish.output}\n{publish.errors}");
         }
+        // Like an unpacked archive, readable by every user (some tests run it as another user), whatever the umask.
+        if (!OperatingSystem.IsWindows())
+        {
+            Start("chmod", ["-R", "a+rX", folder], Path.GetTempPath(), null, 60);
+        }
     }
 
     /// The published folder: `vorrel`, its libraries and `content/`.

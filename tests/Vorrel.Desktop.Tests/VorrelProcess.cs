@@ -12,12 +12,15 @@ public static class VorrelProcess
 
     public static string? xvfbRun { get; } = FindOnPath("xvfb-run");
 
-    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, bool useXvfb = true, int timeoutSeconds = 120)
+    /// `searchPath` replaces the game's PATH (inside the virtual display's session), to hide tools from it.
+    public static Result Run(IEnumerable<string> args, IDictionary<string, string?>? environment = null, bool useXvfb = true, int timeoutSeconds = 120,
+        string? searchPath = null)
     {
         string dataDir = Path.Combine(Path.GetTempPath(), "vorrel-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         ProcessStartInfo info;
-        string[] vorrel = ["dotnet", executable, "--data-dir", dataDir, .. args];
+        string[] dotnet = searchPath is null ? ["dotnet"] : ["env", "PATH=" + searchPath, Environment.ProcessPath ?? "dotnet"];
+        string[] vorrel = [.. dotnet, executable, "--data-dir", dataDir, .. args];
         if (useXvfb && xvfbRun is not null)
         {
             info = new ProcessStartInfo(xvfbRun);

@@ -80,6 +80,27 @@ public class WindowTests
     }
 
     [Fact]
+    public void A_broken_font_with_no_system_font_to_fall_back_on_is_a_clear_message_and_exit_code_2()
+    {
+        string content = Path.Combine(Path.GetTempPath(), "vorrel-fontless-" + Guid.NewGuid().ToString("N"));
+        string shipped = Engine.DataPaths.ResolveContentPath();
+        foreach (string file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(content, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        string font = Path.Combine(content, "fonts", Engine.Desktop.Text.FontLibrary.RegularFile);
+        File.WriteAllBytes(font, new byte[4000]);
+        // No fc-match on the PATH: no system font either.
+        VorrelProcess.Result run = VorrelProcess.Run(["--content-dir", content, "--frames", "5"], searchPath: Path.Combine(content, "no-tools"));
+        Assert.Equal(2, run.exitCode);
+        Assert.Contains($"vorrel: the content file {font} is missing or broken; reinstall the game", run.errors);
+        Assert.DoesNotContain("   at ", run.errors);
+        Directory.Delete(content, true);
+    }
+
+    [Fact]
     public void A_window_larger_than_the_display_shrinks_to_fit_keeping_its_shape()
     {
         // The virtual display is 1280 x 1024.

@@ -28,14 +28,27 @@ public sealed class FontLibrary : IDisposable
     static void Add(FontSystem system, string path, byte[]? fallback)
     {
         bool any = false;
-        if (File.Exists(path))
+        string? problem = null;
+        if (!File.Exists(path))
         {
-            system.AddFont(File.ReadAllBytes(path));
-            any = true;
+            problem = "is missing";
         }
         else
         {
-            Vorrel.Engine.Debug.LogWarning($"Font '{path}' is missing; text falls back to the system font.");
+            byte[] data = File.ReadAllBytes(path);
+            if (FontFile.Problem(data) is { } broken)
+            {
+                problem = "is broken (" + broken + ")";
+            }
+            else
+            {
+                system.AddFont(data);
+                any = true;
+            }
+        }
+        if (problem is not null)
+        {
+            Vorrel.Engine.Debug.LogWarning($"Font '{path}' {problem}; text falls back to the system font.");
         }
         if (fallback is not null)
         {
@@ -44,7 +57,7 @@ public sealed class FontLibrary : IDisposable
         }
         if (!any)
         {
-            throw new FileNotFoundException($"No font: '{path}' is missing and the system has no font for Chinese.", path);
+            throw new FileNotFoundException($"No font: '{path}' {problem} and the system has no font for Chinese.", path);
         }
     }
 

@@ -33,9 +33,6 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
     /// The camera the virtual cameras drive; set by the scene, not read here.
     public Camera? cameraBrain;
 
-    /// The scene's listener; the player's car turns it off while it lives.
-    public AudioListener? defaultAudioListener;
-
     /// The win celebration effect, made a child of the main camera on a win.
     public Template<Transform>? particleWinPrefab;
 

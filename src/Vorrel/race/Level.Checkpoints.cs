@@ -31,7 +31,8 @@ public sealed partial class Level
                 {
                     continue;
                 }
-                RaycastHit2D hit = Physics2D.Raycast(new Vector2(mark.X, mark.Y), -Vector2.UnitY, SpawnRayLength);
+                // Past the cars: each opponent lands on the ground, not on the one placed before it.
+                RaycastHit2D hit = Physics2D.Raycast(new Vector2(mark.X, mark.Y), -Vector2.UnitY, SpawnRayLength, CarLayers.NotCars);
                 if (hit)
                 {
                     opponent.transform.SetPositionAndRotation(new Vector3(hit.point.X, hit.point.Y + 1f, z), GroundRotation(hit.normal));

@@ -7,7 +7,7 @@ namespace Vorrel.Scene.MainScene;
 /// Placing the cars: the player's car, the opponents and their start lines, and the course.
 public sealed partial class Level
 {
-    /// Handler of the terrain build: places the cars, ranks them, the podium and the progress origin.
+    /// Handler of the terrain build: places the cars, ranks them and sets the progress origin.
     public void OnEnviroReady()
     {
         if (m_vehicleSpawner == null)
@@ -24,15 +24,6 @@ public sealed partial class Level
             SpawnVehicleAtStart();
             vehicle?.UpdateRank(2);
         }
-        if (m_levelType == LevelType.Tournament && arrival != null)
-        {
-            Template<Podium>? podiumTemplate = ContentRegistry.GetTemplate<Podium>(ApplicationManager.assets.podiumPrefab);
-            if (podiumTemplate != null)
-            {
-                podium = podiumTemplate.Instantiate(transform);
-                podium.transform.position = arrival.transform.position + new Vector3(25f, 1.5f, 2.5f);
-            }
-        }
         if (vehicle != null)
         {
             m_baseXPos = vehicle.transform.position.X;
@@ -45,7 +36,7 @@ public sealed partial class Level
         GameAssets assets = ApplicationManager.assets;
         Transform spawner = m_vehicleSpawner!;
         Vector3 probe = spawner.position - new Vector3(game.iOStartZoneSize - 51f, 0f, 0f);
-        RaycastHit2D hit = Physics2D.Raycast(new Vector2(probe.X, probe.Y), -Vector2.UnitY, SpawnRayLength);
+        RaycastHit2D hit = Physics2D.Raycast(new Vector2(probe.X, probe.Y), -Vector2.UnitY, SpawnRayLength, CarLayers.NotCars);
         if (hit)
         {
             Vector3 cameraOffset = m_cameraController != null ? m_cameraController.transform.position - spawner.position : Vector3.Zero;
@@ -141,7 +132,7 @@ public sealed partial class Level
         CarController car;
         if (spawnWithRaycast)
         {
-            RaycastHit2D hit = Physics2D.Raycast(new Vector2(position.X, position.Y), -Vector2.UnitY, SpawnRayLength);
+            RaycastHit2D hit = Physics2D.Raycast(new Vector2(position.X, position.Y), -Vector2.UnitY, SpawnRayLength, CarLayers.NotCars);
             if (!hit)
             {
                 Debug.LogWarning($"No ground under the spawn point {position}: no car");

@@ -43,9 +43,6 @@ public sealed partial class Level : Component
     /// The finish trigger.
     public EndLevelTrigger? arrival;
 
-    /// The podium instance in tournaments.
-    public Podium? podium;
-
     /// The level's directional light.
     public Light? directionalLight;
 

@@ -23,6 +23,7 @@ public static class RaceScene
         PickupTemplates.Register();
         WorldTemplates.Register();
         CarTemplates.Register();
+        OpponentTemplates.Register();
         RaceTemplates.Register();
 
         RenderSettings.fog = true;
@@ -36,12 +37,10 @@ public static class RaceScene
         camera.fieldOfView = 60f;
         camera.farClipPlane = 400f;
         camera.backgroundColor = new Color(0.52f, 0.76f, 0.95f);
-        AudioListener listener = cameraObject.AddComponent<AudioListener>();
 
         var managerObject = new GameObject(nameof(GameManager));
         GameManager manager = managerObject.AddComponent<GameManager>();
         manager.cameraBrain = camera;
-        manager.defaultAudioListener = listener;
         manager.particleWinPrefab = ContentRegistry.GetTemplate<Transform>(PickupTemplates.WinEffectName);
 
         AudioLibrairy library = AudioLibrairy.Load(Path.Combine(Application.contentPath, AudioFolder));

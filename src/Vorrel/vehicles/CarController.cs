@@ -14,7 +14,7 @@ public partial class CarController : Component
     internal Transform? m_bodyParent;
     internal Transform? m_flagParent;
     internal ParticleSystem? m_smokePS;
-    internal Animator? m_crownAnimator;
+    internal CrownFloat? m_crownAnimator;
     internal AudioSource? m_carAudioSourceLow;
 
     /// High engine loop; the HUD speedometer and the speed task read its volume.
@@ -334,10 +334,6 @@ public partial class CarController : Component
         }
         GameDatas.onEquipUnlockableContentAction += m_onEquip;
         GameDatas.onCarUpgradesChanged += m_onUpgrades;
-        if (GameManager.Instance?.defaultAudioListener is { } listener && listener != null)
-        {
-            listener.enabled = false;
-        }
     }
 
     protected override void OnDestroy()
@@ -346,10 +342,6 @@ public partial class CarController : Component
         {
             GameDatas.onEquipUnlockableContentAction -= m_onEquip;
             GameDatas.onCarUpgradesChanged -= m_onUpgrades;
-            if (GameManager.Instance?.defaultAudioListener is { } listener && listener != null)
-            {
-                listener.enabled = true;
-            }
         }
         for (int i = 0; i < m_currentTrails.Count; i++)
         {

@@ -33,16 +33,21 @@ public static class CarTemplates
         WheelTemplates.Register();
         FlagTemplates.Register();
         ContentRegistry.AddTemplate(new Template<Trail>("trail.wheel", BuildWheelTrail));
+        CarLayers.Setup();
         ContentRegistry.AddTemplate(new Template<CarController>(PlayerCar, BuildPlayerCar));
     }
 
-    private static CarController BuildPlayerCar()
+    private static CarController BuildPlayerCar() => BuildCar<CarController>("PlayerCar", "Player", CarLayers.Player);
+
+    /// The car every race drives: the player's (tag "Player") or an opponent's (tag "Enemy", its own controller),
+    /// each on its car layer so the cars of a race drive through one another in their depth lanes.
+    internal static T BuildCar<T>(string name, string tag, int layer) where T : CarController, new()
     {
         CarDatas? datas = ApplicationManager.isInitialized && ApplicationManager.assets.unlockableCarScriptableArray.Length > 0
             ? ApplicationManager.assets.unlockableCarScriptableArray[0].carDatas
             : null;
-        var root = new GameObject("PlayerCar") { tag = "Player" };
-        CarController car = root.AddComponent<CarController>();
+        var root = new GameObject(name) { tag = tag, layer = layer };
+        T car = root.AddComponent<T>();
 
         Rigidbody2D chassis = root.AddComponent<Rigidbody2D>();
         chassis.mass = datas?.carMass ?? 35f;
@@ -73,6 +78,8 @@ public static class CarTemplates
 
         car.m_backTire = BuildTyre(root, "BackTire", -AxleX, datas?.wheelBackMass ?? 15f);
         car.m_frontTire = BuildTyre(root, "FrontTire", AxleX, datas?.wheelFrontMass ?? 15f);
+        car.m_backTire.gameObject.tag = car.m_frontTire.gameObject.tag = tag;
+        car.m_backTire.gameObject.layer = car.m_frontTire.gameObject.layer = layer;
         Suspend(root, car.m_backTire);
         Suspend(root, car.m_frontTire);
 
@@ -82,7 +89,7 @@ public static class CarTemplates
 
         GameObject crown = Child(root, "Crown", new Vector3(-0.25f, 1.45f, 0f));
         CarEffects.AddMesh(crown, CarEffects.CrownMesh(), CarMaterials.Gold());
-        car.m_crownAnimator = crown.AddComponent<Animator>();
+        car.m_crownAnimator = crown.AddComponent<CrownFloat>();
         crown.SetActive(false);
 
         car.m_carAudioSourceLow = EngineSource(root, "EngineLow");

@@ -18,7 +18,6 @@ public sealed class Checkpoint : Component
     public Transform? vehicleTFM;
 
     internal ParticleSystem?[] m_listPS = new ParticleSystem?[2];
-    internal Animation?[] m_listAnim = new Animation?[2];
     private bool m_triggered;
 
     /// Whether the checkpoint has been reached.
@@ -31,10 +30,6 @@ public sealed class Checkpoint : Component
             return;
         }
         m_triggered = true;
-        for (int i = 0; i < m_listAnim.Length; i++)
-        {
-            m_listAnim[i]?.Play();
-        }
         for (int i = 0; i < m_listPS.Length; i++)
         {
             m_listPS[i]?.Play();

@@ -72,6 +72,7 @@ public class LevelTests
     public void Progress_is_clamped_and_a_single_car_race_reports_no_opponent()
     {
         using var race = new RaceGame();
+        ApplicationManager.config.game.cohortFakeMulti = 0;
         Level level = NewLevel();
         level.m_baseXPos = 10f;
         level.arrival = new GameObject("finish").AddComponent<EndLevelTrigger>();

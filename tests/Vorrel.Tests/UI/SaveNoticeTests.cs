@@ -44,6 +44,8 @@ public sealed class SaveNoticeTests
         {
             using GameHost game = new GameHost(dataPath: data.path).Boot();
             game.host.Step();
+            Assert.False(Notice().isShowing); // not over the loading panel
+            game.EnterMainScene();
             Assert.True(Notice().isShowing);
             Assert.Equal(SaveNotice.ForbiddenText, Notice().title.text);
         }

@@ -50,7 +50,8 @@ internal static partial class SaveFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            Debug.LogError($"Save file not written ({path}): {e.Message}");
+            string reason = Directory.Exists(path) ? "a folder has the save file's name" : e.Message;
+            Debug.LogError($"Save file not written ({path}): {reason}");
             TryDeleteTemp(temp);
             return false;
         }

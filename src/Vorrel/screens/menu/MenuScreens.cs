@@ -64,6 +64,7 @@ public static class MenuScreens
         panel.m_topLeftBtnContainer = topLeft;
         panel.m_settingsBtn = UIKit.IconButton("SettingsButton", topLeft, new Vector2(0.5f, 0.5f), 120f, Vector2.Zero, MenuIcons.gear);
 
+        panel.m_playerNameplate = PlayerNameplate.Build(root);
         BuildGuidePanel(panel, root);
 
         Image blocker = UIKit.Blocker(root, Color.clear, "BlockClick");

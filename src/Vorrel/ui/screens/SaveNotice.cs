@@ -36,7 +36,7 @@ public sealed class SaveNotice : Component
         RectTransform rect = UIKit.Rect("Card", canvas.transform, new Vector2(0.5f, 0.62f), new Vector2(880f, 190f), Vector2.Zero);
         RectTransform shadow = UIKit.Stretch("Shadow", rect, -6f, -14f, -6f, 2f);
         UIKit.Panel(shadow, new Color(0f, 0f, 0f, 0.35f), UIKit.CardRadius + 6, catchesPointer: false);
-        UIKit.Panel(UIKit.Stretch("Face", rect), UIKit.card, UIKit.CardRadius, catchesPointer: false);
+        UIKit.Panel(UIKit.Stretch("Face", rect), UIKit.cardLight, UIKit.CardRadius, catchesPointer: false);
         UIKit.Panel(UIKit.Rect("Mark", rect, new Vector2(0f, 0.5f), new Vector2(14f, 120f), new Vector2(40f, 0f)), UIKit.danger, 7, catchesPointer: false);
 
         Text title = UIKit.Label(UIKit.Stretch("Title", rect, 80f, 96f, 40f, 24f), CannotSaveText, UIKit.BodySize, UIKit.text, TextAnchor.MiddleLeft);
@@ -62,7 +62,8 @@ public sealed class SaveNotice : Component
     {
         if (!told)
         {
-            if (ApplicationManager.isInitialized && ApplicationManager.datas is { } d && (d.saveForbidden || d.saveFailing))
+            // Told in the game, not over the loading panel, which is gone before the player would have read it.
+            if (ApplicationManager.currentSceneManager != null && ApplicationManager.datas is { } d && (d.saveForbidden || d.saveFailing))
             {
                 Show(d.saveForbidden ? ForbiddenText : CannotSaveText, GameDatas.saveFolder);
             }

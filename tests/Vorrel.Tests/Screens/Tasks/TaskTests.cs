@@ -114,7 +114,8 @@ public class TaskTests
     [Fact]
     public void ASoloRaceDrawsNoTaskThatNeedsOpponents()
     {
-        using var flow = new FlowGame(autopilot: false);
+        // Classic races run without opponents when the cohort setting is off.
+        using var flow = new FlowGame(prepare: _ => ApplicationManager.config.game.cohortFakeMulti = 0, autopilot: false);
         TaskPanel tasks = Assert.IsType<TaskPanel>(flow.hud.taskPanel);
         flow.WaitForMenu();
         Assert.False(flow.level.isMultiCar);

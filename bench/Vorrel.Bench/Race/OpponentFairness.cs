@@ -1,0 +1,127 @@
+using Vorrel.Engine;
+using Vorrel.Engine.Hosting;
+using Vorrel.Engine.SceneManagement;
+using Vorrel.Scene;
+using Vorrel.Scene.MainScene;
+using Vorrel.Types;
+
+namespace Vorrel.Bench.Race;
+
+/// Seeded classic random races against the opponents, the player's car driven by the autopilot: the share
+/// the player wins, how close the leading opponent runs, and whether every opponent reaches the finish.
+/// After the player's finish the opponents are let drive on (up to two minutes) so a stuck one shows.
+/// Run with: dotnet run -c Release --project bench/Vorrel.Bench -- fairness [races] [closeMetres]
+public static class OpponentFairness
+{
+    const float DriveOnSeconds = 120f;
+
+    public static int Run(int races, float close)
+    {
+        var rows = new List<Row>();
+        for (int seed = 1; seed <= races; seed++)
+        {
+            rows.Add(RunOne(seed, close));
+            Row r = rows[^1];
+            Console.WriteLine($"seed {seed,3}  {r.result,-6}  race {r.raceSeconds,5:F1} s  leader within {close:F0} m {r.closeShare,4:P0}" +
+                $"  median gap {r.medianGap,5:F1} m  lead changes {r.leadChanges,2}  opponents finished {r.finished}/{r.opponents}" +
+                $"  last opponent in {r.lastFinish,5:F1} s");
+        }
+        int won = rows.Count(r => r.result == "won");
+        int opponents = rows.Sum(r => r.opponents), finished = rows.Sum(r => r.finished);
+        int mostlyClose = rows.Count(r => r.closeShare >= 0.5);
+        Console.WriteLine($"{rows.Count} races: player won {won} ({(double)won / rows.Count:P0}); opponents finished {finished}/{opponents};" +
+            $" leader within {close:F0} m for {rows.Average(r => r.closeShare):P0} of race time on average," +
+            $" for most of the race in {mostlyClose}/{rows.Count} races; median gap {Median(rows.Select(r => r.medianGap).ToList()):F1} m");
+        return 0;
+    }
+
+    sealed record Row(string result, float raceSeconds, double closeShare, float medianGap, int leadChanges, int opponents, int finished, float lastFinish);
+
+    static Row RunOne(int seed, float close)
+    {
+        RaceOptions.Reset();
+        RaceOptions.level = "random";
+        PublisherOptions.Apply("instant", PublisherOptions.DefaultChannel);
+        string data = Path.Combine(Path.GetTempPath(), "vorrel-fair-" + Guid.NewGuid().ToString("N"));
+        using var host = new HeadlessHost(new HostOptions { dataPath = data, contentPath = DataPaths.ResolveContentPath(), seed = seed });
+        host.runtime.MakeCurrent();
+        SceneManager.SetBuildScenes(GameScenes.all);
+        host.runtime.ActivateScene(GameScenes.initScene);
+        host.StepUntil(() => GameManager.Instance is { isLoading: false, currentLevel: { vehicle: not null } level } && level.name.Contains("random"),
+            60f, "the random level");
+        host.Step(10);
+        GameManager manager = GameManager.Instance!;
+        Level level = manager.currentLevel!;
+        Autopilot.Install(host.runtime);
+        manager.StartLevel();
+
+        var gaps = new List<float>();
+        int leadChanges = 0;
+        bool? playerLeads = null;
+        float start = Time.time;
+        while (manager.gameState == GameState.InGame && Time.time - start < 300f)
+        {
+            host.Step();
+            if (level.vehicle == null)
+            {
+                continue;
+            }
+            float player = level.vehicle.transform.position.X;
+            float leader = float.MinValue;
+            foreach (CarController car in level.cars)
+            {
+                if (car is AutomatedCarController)
+                {
+                    leader = MathF.Max(leader, car.transform.position.X);
+                }
+            }
+            gaps.Add(MathF.Abs(player - leader));
+            bool leads = player >= leader;
+            if (playerLeads is bool was && was != leads)
+            {
+                leadChanges++;
+            }
+            playerLeads = leads;
+        }
+        float raceSeconds = Time.time - start;
+        string result = manager.gameState == GameState.InGame ? "timeout" : ApplicationManager.datas.totalLevelDoneCount > 0 ? "won" : "lost";
+
+        // Let the opponents drive on to the finish line.
+        float finishX = level.arrival!.transform.position.X;
+        List<AutomatedCarController> opponents = level.cars.OfType<AutomatedCarController>().ToList();
+        float driveStart = Time.time, lastFinish = 0f;
+        var done = new HashSet<AutomatedCarController>();
+        while (done.Count < opponents.Count && Time.time - driveStart < DriveOnSeconds)
+        {
+            manager.canInput = true;
+            host.Step();
+            foreach (AutomatedCarController o in opponents)
+            {
+                if (!done.Contains(o) && o.transform.position.X >= finishX)
+                {
+                    done.Add(o);
+                    lastFinish = Time.time - driveStart;
+                }
+            }
+        }
+        manager.canInput = false;
+        gaps.Sort();
+        double share = gaps.Count == 0 ? 0 : gaps.Count(g => g <= close) / (double)gaps.Count;
+        var row = new Row(result, raceSeconds, share, gaps.Count == 0 ? 0f : gaps[gaps.Count / 2], leadChanges, opponents.Count, done.Count, lastFinish);
+        host.Dispose();
+        try
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+        return row;
+    }
+
+    static float Median(List<float> values)
+    {
+        values.Sort();
+        return values.Count == 0 ? 0f : values[values.Count / 2];
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Vorrel.Scene.MainScene;
+using Vorrel.Tests.Vehicles;
+using Vorrel.Types;
+
+namespace Vorrel.Tests.Opponents;
+
+/// How the opponents decide to drive and how fast: the classic pace rows, the tournament probes, and a car that
+/// lies on its back for minutes without ending the race.
+public class OpponentDrivingTests
+{
+    // x, player x, finish x, index → factor, crawl (first matching row wins).
+    [Theory]
+    [InlineData(100f, 70f, 1000f, 0, 0.1f, true)]    // 30 ahead: crawls
+    [InlineData(100f, 80f, 1000f, 0, 0.25f, false)]  // 20 ahead
+    [InlineData(100f, 90f, 1000f, 0, 0.5f, false)]   // 10 ahead, early
+    [InlineData(800f, 790f, 1000f, 0, 0.35f, false)] // 10 ahead, late
+    [InlineData(5f, -100f, 1000f, 0, 0.75f, false)]  // still in the start zone, however far ahead
+    [InlineData(-30f, 40f, 1000f, 1, 0.75f, false)]
+    [InlineData(100f, 130f, 1000f, 0, 1f, false)]    // 30 behind: catches up
+    [InlineData(800f, 830f, 1000f, 0, 1f, false)]
+    [InlineData(800f, 802f, 1000f, 1, 0.25f, false)] // late, beside the player
+    [InlineData(100f, 102f, 1000f, 0, 0.6f, false)]  // beside the player: its own pace by index
+    [InlineData(100f, 96f, 1000f, 1, 0.7f, false)]
+    public void The_classic_pace_follows_the_first_matching_row(float x, float p, float a, int index, float factor, bool crawl)
+    {
+        Assert.Equal(factor, AutomatedCarController.PaceFactor(x, p, a, index, out bool crawls), 4);
+        Assert.Equal(crawl, crawls);
+    }
+
+    [Fact]
+    public void A_tournament_opponent_keeps_its_decision_in_the_air_and_always_drives_when_leading_by_more_than_seven_and_a_half()
+    {
+        using var lab = new OpponentLab();
+        CarController player = lab.lab.SpawnCar(0f, 1f);
+        var o = (TournamentAutomatedCarController)lab.Opponent("car.opponent.tournament", 100f, 40f, player, aiRank: 2);
+        Assert.Equal(OpponentTemplates.MaxSpeed + 2f, o.m_maxSpeed);
+
+        // High over the ground: probe A sees nothing, the last decision stands either way.
+        foreach (bool was in new[] { true, false })
+        {
+            o.isMoving = was;
+            player.transform.position = new Vector3(100f, 1f, 0f);
+            o.AutomatedMovement();
+            Assert.Equal(was, o.isMoving);
+        }
+        // Leading the player by more than 7.5: drives even in the air.
+        o.isMoving = false;
+        player.transform.position = new Vector3(92f, 1f, 0f);
+        o.AutomatedMovement();
+        Assert.True(o.isMoving);
+        o.isMoving = false;
+        player.transform.position = new Vector3(93f, 1f, 0f);
+        o.AutomatedMovement();
+        Assert.False(o.isMoving);
+
+        // On the ground it drives.
+        OpponentRace.Teleport(o, new Vector2(100f, 1.2f));
+        lab.lab.host.Step(10);
+        o.AutomatedMovement();
+        Assert.True(o.isMoving);
+        Assert.False(o.m_isOnBack);
+    }
+
+    [Fact]
+    public void An_opponent_on_its_back_on_the_ground_for_minutes_never_ends_the_race()
+    {
+        using var lab = new OpponentLab();
+        CarController player = lab.lab.SpawnCar(0f, 1f);
+        AutomatedCarController o = lab.Opponent("car.opponent", 200f, 1.6f, player, aiRank: 0, rotation: 180f);
+        // Its chassis cannot turn, so the righting torque cannot bring it back on its wheels.
+        o.rigidBody!.constraints = RigidbodyConstraints2D.FreezeRotation;
+        lab.lab.host.StepSeconds(120f);
+        Assert.NotEqual(-1f, o.timeStartStay);
+        Assert.True(o.timeStay > 100f, $"stuck for {o.timeStay} s");
+        Assert.Equal(GameState.InGame, lab.lab.manager.gameState);
+        Assert.True(o.enabled);
+    }
+
+    [Fact]
+    public void A_classic_opponent_on_its_back_turns_itself_over_and_drives_on()
+    {
+        using var lab = new OpponentLab();
+        CarController player = lab.lab.SpawnCar(0f, 1f);
+        AutomatedCarController o = lab.Opponent("car.opponent", 20f, 2.5f, player, aiRank: 0, rotation: 180f);
+        lab.lab.host.StepSeconds(15f);
+        Assert.InRange(Mathf.DeltaAngle(0f, o.transform.eulerAngles.Z), -45f, 45f);
+        Assert.True(o.transform.position.X > 30f, $"x = {o.transform.position.X}");
+    }
+
+    /// The car lab (a flat ground, a game manager in the race) with the opponents' templates.
+    private sealed class OpponentLab : IDisposable
+    {
+        public OpponentLab()
+        {
+            lab = new CarLab(_ => 0f, -40f, 1200f);
+            OpponentTemplates.Register();
+            finish = new GameObject("Finish").transform;
+            finish.position = new Vector3(1000f, 0f, 0f);
+        }
+
+        public CarLab lab { get; }
+
+        private readonly Transform finish;
+
+        public AutomatedCarController Opponent(string template, float x, float y, CarController player, int aiRank, float rotation = 0f)
+        {
+            var o = (AutomatedCarController)ContentRegistry.GetTemplate<CarController>(template)!
+                .Instantiate(new Vector3(x, y, 5f), Mathq.Euler(0f, 0f, rotation));
+            GameAssets assets = ApplicationManager.assets;
+            o.Init(assets.unlockableRealistCarScriptableArray[0], assets.unlockableRealistBodyScriptableArray[0],
+                assets.unlockableRealistWheelScriptableArray[0], assets.unlockableRealistFlagScriptableArray[0]);
+            o.SetAISpecificSettings(player, finish, aiRank);
+            return o;
+        }
+
+        public void Dispose() => lab.Dispose();
+    }
+}
