@@ -20,10 +20,10 @@ def key(x, y, slope_in=0.0, slope_out=None):
 # Length and rise (world metres) of the game's obstacle patterns, as their last ground key gives them; a test
 # checks the levels against the patterns the game registers.
 PATTERNS = {
-    "bridge.short": (15.0, 0.0), "bridge.medium": (61.5, -5.0), "bridge.long": (67.5, -5.0),
-    "bridge.logs": (18.0, 0.0), "bridge.breaking": (22.5, 0.0), "water.rocks": (66.0, -5.0),
-    "water.logs": (66.0, -5.0), "water.fall": (24.0, 0.0), "mud": (72.0, -4.4), "rocks.fall": (28.0, 1.8),
-    "jump.gap": (40.0, -2.0), "steps.crates": (62.0, -4.28), "rocks.garden": (63.0, -5.0), "trap": (36.5, 0.0),
+    "bridge.short": (15.0, 0.0), "bridge.medium": (81.5, -7.0), "bridge.long": (87.5, -7.0),
+    "bridge.logs": (18.0, 0.0), "bridge.breaking": (22.5, 0.0), "water.rocks": (86.0, -7.0),
+    "water.logs": (86.0, -7.0), "water.fall": (24.0, 0.0), "mud": (92.0, -6.4), "rocks.fall": (28.0, 0.0),
+    "jump.gap": (47.0, -2.0), "steps.crates": (82.0, -6.28), "rocks.garden": (21.0, 0.0), "trap": (36.5, 0.0),
 }
 
 

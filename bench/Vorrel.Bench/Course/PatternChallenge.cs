@@ -79,7 +79,7 @@ public static class PatternChallenge
             if (trace && ++frame % 15 == 0 && spawner.placedPatterns.Count > 0)
             {
                 Vector3 p = car.transform.position;
-                Console.WriteLine($"  t {Time.time - start,5:F2}  x {p.X - spawner.placedPatterns[0].startX,6:F1}  y {p.Y,6:F1}  pitch {Mathf.DeltaAngle(0f, car.transform.eulerAngles.Z),5:F0}  v {car.rigidBody!.velocity.Length(),5:F1}");
+                Console.WriteLine($"  t {Time.time - start,5:F2}  x {p.X - spawner.placedPatterns[0].startX,6:F1}  y {p.Y,6:F1}  pitch {Mathf.DeltaAngle(0f, car.transform.eulerAngles.Z),5:F0}  v {car.rigidBody!.velocity.Length(),5:F1}  g {car.frontTire!.contactCount}{car.backTire!.contactCount} in {(Vorrel.Engine.Runtime.current.input as AutopilotInput)?.throttle}");
             }
             if (spawner.placedPatterns.Count == 0)
             {

@@ -8,7 +8,7 @@ namespace Vorrel;
 /// The autopilot's input source: the wrapped source's input, with touch 0 pressed or lifted while a race runs.
 public sealed class AutopilotInput : IInputSource
 {
-    /// Body speed under which a grounded car counts as stalled.
+    /// Body speed under which a car counts as stalled.
     public const float StallSpeed = 0.5f;
 
     private bool m_held;
@@ -46,10 +46,10 @@ public sealed class AutopilotInput : IInputSource
         RaycastHit2D hit = Physics2D.Raycast(new Vector2(p.X, p.Y), -Vector2.UnitY, 30f, ApplicationManager.config.game.groundLayerMask);
         float slope = hit ? MathF.Atan2(-hit.normal.X, hit.normal.Y) * Mathf.Rad2Deg : 0f;
         bool grounded = (car.frontTire?.contactCount ?? 0) != 0 || (car.backTire?.contactCount ?? 0) != 0;
-        if (grounded && car.rigidBody != null && car.rigidBody.velocity.LengthSquared() < StallSpeed * StallSpeed)
+        if (car.rigidBody != null && car.rigidBody.velocity.LengthSquared() < StallSpeed * StallSpeed)
         {
-            // Standing still on a rock or a log, the ground under the body says nothing of the slope the wheels
-            // are on: a player would just press.
+            // Standing still on a rock or a log, or hung on one with the wheels free, the ground under the body
+            // says nothing of where the wheels are: a player would just press.
             return true;
         }
         return Autopilot.DecideThrottle(m_held, pitch, slope, grounded, car.timeStartStay != -1f);

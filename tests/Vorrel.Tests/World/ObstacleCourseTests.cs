@@ -39,8 +39,9 @@ public class ObstacleCourseTests
                 float end = o.time + last.time / data.xScale;
                 // The course's own keys stop at the anchor and take up again at the pattern's end, its rise included.
                 Assert.DoesNotContain(data.curve, k => k.time > o.time + 1e-5f && k.time < end - 1e-5f);
-                Assert.Contains(data.curve, k => MathF.Abs(k.time - end) < 1e-5f
-                    && MathF.Abs(k.value - (curve.Evaluate(o.time) + last.value / data.yScale)) < 1e-4f);
+                Assert.True(data.curve.Any(k => MathF.Abs(k.time - end) < 1e-5f
+                    && MathF.Abs(k.value - (curve.Evaluate(o.time) + last.value / data.yScale)) < 1e-4f),
+                    $"{name}: {o.pattern} at {o.time} should end at ({end}, {curve.Evaluate(o.time) + last.value / data.yScale})");
                 if (!firstSeen.Contains(o.pattern))
                 {
                     firstSeen.Add(o.pattern);

@@ -15,7 +15,7 @@ internal static partial class ObstaclePatterns
     private const float GapDepth = 4.5f;
 
     /// Water surface under the banks of a pool, and the pool's floor.
-    private const float PoolSurface = -0.7f, PoolFloor = -3.3f;
+    private const float PoolSurface = -0.7f, PoolFloor = -1.8f;
 
     private static IEnumerable<ObstacleSO> ObstacleCourse()
     {
@@ -47,7 +47,8 @@ internal static partial class ObstaclePatterns
             return ground;
         }
         (float x, float y) = ground[^1];
-        return [.. ground, (x + 3f, y), (x + 7f, y + 3f), (x + 8f, y + 3.1f), (x + 22f, y - 2f), (x + 36f, y - 5f), (x + 42f, y - 5f)];
+        // A run-up first: a car slowed by the obstacle needs its speed back, or it tips over backwards on the bank.
+        return [.. ground, (x + 14f, y), (x + 18.5f, y + 5f), (x + 19.5f, y + 5.1f), (x + 38f, y - 2f), (x + 56f, y - 7f), (x + 62f, y - 7f)];
     }
 
     private static ObstacleSO PlankBridge(string name, float length, bool logs, bool kick)
@@ -91,7 +92,7 @@ internal static partial class ObstaclePatterns
         {
             objects.Add(Obj(ObstacleTemplates.Waterfall, 11f, PoolSurface));
         }
-        return Pattern(name, Kicker([(0f, 0f), (2f, 0f), (3.5f, PoolFloor), (12f, PoolFloor), (19.5f, 0f), (24f, 0f)], kick), [.. objects]);
+        return Pattern(name, Kicker([(0f, 0f), (2f, 0f), (4.5f, PoolFloor), (12f, PoolFloor), (19.5f, 0f), (24f, 0f)], kick), [.. objects]);
     }
 
     /// A muddy hollow: the theme's mud on its floor and up the climb out, a slippery skin over the same stretch.
@@ -119,15 +120,16 @@ internal static partial class ObstaclePatterns
         return pattern;
     }
 
-    /// Boulders drop onto the road from a ledge ahead as the car passes the trigger.
+    /// Boulders drop from a ledge into a hollow of the road as the car passes the trigger: a late car drives
+    /// over them, a quick one through the empty hollow.
     private static ObstacleSO BoulderPattern() =>
-        Pattern("rocks.fall", [(0f, 0f), (8f, -0.6f), (20f, 1.8f), (28f, 1.8f)],
+        Pattern("rocks.fall", [(0f, 0f), (6f, 0f), (8f, -2.2f), (13f, -2.2f), (15f, 0f), (28f, 0f)],
             [Obj(ObstacleTemplates.Boulders, 0f, 0f), Gem(22f, 1.6f)]);
 
     /// A steep earth ramp over a pit to a landing hill: a long flight in which a held throttle turns the car over.
     private static ObstacleSO GapJump() =>
-        Pattern("jump.gap", [(0f, 0f), (3f, 0f), (8f, 4.5f), (9f, 4.6f), (11f, -2.5f), (17f, -2.5f), (20f, 2f), (34f, -2f), (40f, -2f)],
-            [Gem(12f, 8f), Gem(16f, 8.5f), Gem(20f, 8f)]);
+        Pattern("jump.gap", [(0f, 0f), (10f, 0f), (15f, 4.5f), (16f, 4.6f), (18f, -2.5f), (24f, -2.5f), (27f, 2f), (41f, -2f), (47f, -2f)],
+            [Gem(19f, 8f), Gem(23f, 8.5f), Gem(27f, 8f)]);
 
     /// Rise of each crate step: below a tyre's radius, so a wheel rolls up it.
     private const float CrateStep = 0.24f;
@@ -152,14 +154,14 @@ internal static partial class ObstaclePatterns
         float[] xs = [4f, 7.5f, 10f, 13.5f, 17f];
         for (int i = 0; i < xs.Length; i++)
         {
-            objects.Add(Tweak(Obj(ObstacleTemplates.Stone, xs[i], -0.15f - 0.1f * (i % 2)), d =>
+            objects.Add(Tweak(Obj(ObstacleTemplates.Stone, xs[i], -0.25f - 0.1f * (i % 2)), d =>
             {
                 d.colliderPoints = outline;
                 d.isRigidbodyType = RigidbodyType2D.Static;
             }));
         }
         objects.Add(Gem(11.5f, 2.4f));
-        return Pattern("rocks.garden", Kicker([(0f, 0f), (21f, 0f)], true), [.. objects]);
+        return Pattern("rocks.garden", [(0f, 0f), (21f, 0f)], [.. objects]);
     }
 
     /// Single car: boulders drop before a bridge; with opponents, the bridge breaks under the first car instead.

@@ -50,7 +50,7 @@ internal static partial class ObstacleTemplates
         source.playOnAwake = false;
         SFXOnCollision sound = go.AddComponent<SFXOnCollision>();
         sound.m_source = source;
-        sound.m_collisionTriggers = [new SfxTrigger { sfxNames = ["Mud Splat"], tag = "Player", layerMask = 1, once = true }];
+        sound.m_collisionTriggers = [new SfxTrigger { sfxNames = ["Mud Splat"], tag = "Player", layerMask = 1 << CarLayers.Player, once = true }];
         return go.transform;
     }
 
@@ -71,9 +71,9 @@ internal static partial class ObstacleTemplates
             boulder.transform.SetParent(go.transform, false);
             boulder.transform.localPosition = new Vector3(9f + 1.9f * i, 7.5f + 0.7f * i, 0f);
             Rigidbody2D body = boulder.AddComponent<Rigidbody2D>();
-            body.mass = 30f;
+            body.mass = 12f;
             body.isKinematic = true;
-            float radius = 0.8f + 0.12f * i;
+            float radius = 0.5f + 0.08f * i;
             boulder.AddComponent<CircleCollider2D>().radius = radius;
             Vector2[] outline = LowPolyBuilder.Circle(Vector2.Zero, radius, 9, 13f * i);
             GameObject mesh = ObstacleModels.Show(boulder.transform, "Mesh", ObstacleModels.Stone(outline, 2f * radius, $"boulder{i}"), ThemeRock());

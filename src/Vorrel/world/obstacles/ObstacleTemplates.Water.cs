@@ -17,8 +17,13 @@ internal static partial class ObstacleTemplates
     public const string Splash = "fx.splash";
     public const string MudSplat = "fx.mud";
 
-    /// Size of the pool's water: its surface lies `PoolSurface` under the banks.
-    public const float PoolWidth = 15f, PoolDepth = 2.6f;
+    /// Size of the pool's water: shallow enough that a car that sinks can still climb out. What floats on it is
+    /// flatter than a wheel is high, so a wheel rolls onto it wherever it meets it.
+    public const float PoolWidth = 15f, PoolDepth = 1.1f;
+
+    /// The stretch of the pool what floats is kept to, over its flat floor: the banks stay clear, so nothing
+    /// a car pushes ends up where a wheel must climb.
+    public const float FloatFrom = 2.7f, FloatTo = 10f;
 
     /// Lift of the floating things per unit of submerged area, in kilograms: they ride high enough to carry a car.
     public const float FloatDensity = 48f;
@@ -37,9 +42,14 @@ internal static partial class ObstacleTemplates
         yield return new(Mud, BuildMud);
         yield return new(Boulders, () => BuildBoulders(Boulders));
         yield return new(Trap, BuildTrap);
-        yield return new(Splash, () => Burst(Splash, new Color(0.85f, 0.95f, 1f, 0.85f), new Color(0.5f, 0.75f, 0.95f, 0.7f), 18, 5f).transform);
-        yield return new(MudSplat, () => Burst(MudSplat, new Color(0.36f, 0.25f, 0.15f, 0.9f), new Color(0.24f, 0.17f, 0.10f, 0.85f), 8, 3f).transform);
     }
+
+    /// The one-off bursts: the splash where a car breaks the water, the splat of mud under a tyre.
+    public static Template<ParticleSystem>[] Effects() =>
+    [
+        new(Splash, () => Burst(Splash, new Color(0.85f, 0.95f, 1f, 0.85f), new Color(0.5f, 0.75f, 0.95f, 0.7f), 18, 5f)),
+        new(MudSplat, () => Burst(MudSplat, new Color(0.36f, 0.25f, 0.15f, 0.9f), new Color(0.24f, 0.17f, 0.10f, 0.85f), 8, 3f)),
+    ];
 
     /// A water volume tagged "Water" from its origin along x, down from the surface; it wears the theme's water.
     private static Transform BuildPool()
@@ -63,7 +73,7 @@ internal static partial class ObstacleTemplates
         return go.transform;
     }
 
-    /// Five rocks (or four logs) side by side on the water, with their buoyancy, sounds and theme look; the
+    /// Three rocks (or logs) side by side on the water, with their buoyancy, sounds and theme look; the
     /// multi-car group holds one more, for the heavier traffic.
     private static Transform BuildFloating(string name, bool logs)
     {
@@ -78,17 +88,17 @@ internal static partial class ObstacleTemplates
         group.m_multiTransofrm = multi.transform;
         PhysicsRocksEnviroElement look = root.AddComponent<PhysicsRocksEnviroElement>();
         var renderers = new List<Renderer>();
-        int count = logs ? 4 : 5;
-        float pitch = PoolWidth / count;
+        const int count = 3;
+        float pitch = (FloatTo - FloatFrom - 0.3f) / count;
         for (int i = 0; i < count; i++)
         {
             Transform piece = FloatingPiece(logs, i, renderers);
             piece.SetParent(single.transform, false);
-            piece.localPosition = new Vector3(pitch * (i + 0.5f), 0f, 0f);
+            piece.localPosition = new Vector3(FloatFrom + 0.15f + pitch * (i + 0.5f), 0f, 0f);
         }
         Transform extra = FloatingPiece(logs, count, renderers);
         extra.SetParent(multi.transform, false);
-        extra.localPosition = new Vector3(PoolWidth * 0.5f, 1f, 0f);
+        extra.localPosition = new Vector3((FloatFrom + FloatTo) * 0.5f, 1f, 0f);
         multi.SetActive(IOTrapSwapper.IsMultiCar());
         look.m_rendererArray = logs ? [] : [.. renderers];
         return root.transform;
@@ -96,9 +106,9 @@ internal static partial class ObstacleTemplates
 
     private static Transform FloatingPiece(bool logs, int index, List<Renderer> renderers)
     {
-        var go = new GameObject(logs ? $"Log{index}" : $"Rock{index}");
+        var go = new GameObject(logs ? $"Log{index}" : $"Rock{index}") { layer = WorldLayers.Floating };
         Rigidbody2D body = go.AddComponent<Rigidbody2D>();
-        body.mass = logs ? 22f : 26f;
+        body.mass = logs ? 8f : 11f;
         body.angularDrag = FloatingObject.AirAngularDrag;
         FloatingObject floating = go.AddComponent<FloatingObject>();
         floating.m_rigidbody2D = body;
@@ -106,19 +116,19 @@ internal static partial class ObstacleTemplates
         GameObject mesh;
         if (logs)
         {
-            const float length = 3.2f, radius = 0.42f;
+            const float length = 2.2f, radius = 0.14f;
             go.AddComponent<BoxCollider2D>().size = new Vector2(length, 2f * radius * 0.9f);
             mesh = ObstacleModels.Show(go.transform, "Mesh", ObstacleModels.LogAlong(radius, length), ObstacleModels.Wood());
             floating.m_volume = new Vector2(length, 2f * radius);
         }
         else
         {
-            Vector2[] outline = ObstacleModels.StoneOutline(1.2f, 0.62f, 11 + index);
+            Vector2[] outline = ObstacleModels.StoneOutline(1.05f, 0.13f, 11 + index);
             go.AddComponent<PolygonCollider2D>().points = outline;
             mesh = ObstacleModels.Show(go.transform, "Mesh", ObstacleModels.Stone(outline, 2.6f, $"float{index}"),
                 ContentRegistry.GetMaterial(ThemeMaterials.PhysicsRock) ?? ObstacleModels.Wood());
             renderers.Add(mesh.GetComponent<MeshRenderer>()!);
-            floating.m_volume = new Vector2(2.3f, 1.3f);
+            floating.m_volume = new Vector2(2f, 0.27f);
         }
         SFXOnCollision sound = AddHitSounds(go, logs ? ["Log Hit"] : ["Rock Hit 1", "Rock Hit 2"]);
         sound.m_colliderTriggers = [new SfxTrigger { sfxNames = ["Water Splash"], tag = "Water", velocityAffected = true }];

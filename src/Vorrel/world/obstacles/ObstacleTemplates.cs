@@ -79,8 +79,8 @@ internal static partial class ObstacleTemplates
             sound.m_rigidBody2D = body;
             sound.m_collisionTriggers =
             [
-                new SfxTrigger { sfxNames = logs ? ["Log Hit"] : ["Wood Hit 1", "Wood Hit 2"], tag = "Player", layerMask = 1, once = true },
-                new SfxTrigger { sfxNames = logs ? ["Log Hit"] : ["Wood Hit 1", "Wood Hit 2"], tag = "Enemy", layerMask = 1, once = true },
+                new SfxTrigger { sfxNames = logs ? ["Log Hit"] : ["Wood Hit 1", "Wood Hit 2"], tag = "Player", layerMask = 1 << CarLayers.Player, once = true },
+                new SfxTrigger { sfxNames = logs ? ["Log Hit"] : ["Wood Hit 1", "Wood Hit 2"], tag = "Enemy", layerMask = 1 << CarLayers.Opponent, once = true },
             ];
             bridge.m_parts.Add(body);
             previous = body;
@@ -155,8 +155,8 @@ internal static partial class ObstacleTemplates
         sound.m_rigidBody2D = go.GetComponent<Rigidbody2D>();
         sound.m_collisionTriggers =
         [
-            new SfxTrigger { sfxNames = names, tag = "Player", layerMask = 1, once = true },
-            new SfxTrigger { sfxNames = names, tag = "Enemy", layerMask = 1, once = true },
+            new SfxTrigger { sfxNames = names, tag = "Player", layerMask = 1 << CarLayers.Player, once = true },
+            new SfxTrigger { sfxNames = names, tag = "Enemy", layerMask = 1 << CarLayers.Opponent, once = true },
         ];
         return sound;
     }
