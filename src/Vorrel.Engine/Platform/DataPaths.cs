@@ -9,14 +9,9 @@ public static class DataPaths
     /// per-user data folder (XDG on Linux, AppData on Windows).
     public static string ResolveDataPath(string? commandLineOverride = null)
     {
-        if (!string.IsNullOrWhiteSpace(commandLineOverride))
+        if (Chosen(commandLineOverride, EnvironmentOverride) is { } chosen)
         {
-            return Path.GetFullPath(commandLineOverride);
-        }
-        string? fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentOverride);
-        if (!string.IsNullOrWhiteSpace(fromEnvironment))
-        {
-            return Path.GetFullPath(fromEnvironment);
+            return chosen;
         }
         if (OperatingSystem.IsWindows())
         {
@@ -40,14 +35,9 @@ public static class DataPaths
     /// `config.json` found upwards from it (a source checkout). Nothing found: the folder next to the program.
     public static string ResolveContentPath(string? commandLineOverride = null)
     {
-        if (!string.IsNullOrWhiteSpace(commandLineOverride))
+        if (Chosen(commandLineOverride, ContentEnvironmentOverride) is { } chosen)
         {
-            return Path.GetFullPath(commandLineOverride);
-        }
-        string? fromEnvironment = Environment.GetEnvironmentVariable(ContentEnvironmentOverride);
-        if (!string.IsNullOrWhiteSpace(fromEnvironment))
-        {
-            return Path.GetFullPath(fromEnvironment);
+            return chosen;
         }
         string beside = Path.Combine(AppContext.BaseDirectory, "content");
         if (Directory.Exists(beside))
@@ -63,5 +53,12 @@ public static class DataPaths
             }
         }
         return beside;
+    }
+
+    /// The folder the command line names, else the one the environment variable names, as full paths; else null.
+    static string? Chosen(string? commandLineOverride, string environmentVariable)
+    {
+        string? chosen = !string.IsNullOrWhiteSpace(commandLineOverride) ? commandLineOverride : Environment.GetEnvironmentVariable(environmentVariable);
+        return string.IsNullOrWhiteSpace(chosen) ? null : Path.GetFullPath(chosen);
     }
 }

@@ -37,32 +37,15 @@ public static class RaceTemplates
     {
         GameAssets assets = ApplicationManager.assets;
         string random = string.IsNullOrEmpty(assets.randomLevel) ? "random" : assets.randomLevel;
-        LevelData layout = ReadLevel(random) ?? defaultRandomLayout;
+        // Without a usable file of its own the random level takes the built-in layout: there is always a level.
+        LevelData layout = assets.levelFiles.TryGetValue(random, out LevelData? own) ? own : defaultRandomLayout;
         ContentRegistry.AddTemplate(new Template<Level>(random, () => BuildLevel(random, layout, true)));
-        foreach (string name in assets.shortLevels.Concat(assets.LongLevels).Concat(assets.captureLevels).Distinct(StringComparer.Ordinal))
+        foreach ((string name, LevelData data) in assets.levelFiles)
         {
-            if (string.IsNullOrEmpty(name) || name == random)
-            {
-                continue;
-            }
-            if (ReadLevel(name) is { } data)
+            if (name != random)
             {
                 ContentRegistry.AddTemplate(new Template<Level>(name, () => BuildLevel(name, data, data.generated)));
             }
-        }
-    }
-
-    /// The level's file, or null with an error line (the game carries on without that level).
-    private static LevelData? ReadLevel(string name)
-    {
-        try
-        {
-            return LevelDataLoader.Load(Application.contentPath, name);
-        }
-        catch (ContentException e)
-        {
-            Debug.LogError($"Level \"{name}\" not available: {e.Message}");
-            return null;
         }
     }
 

@@ -33,6 +33,11 @@ public class LevelDataTests
     [InlineData("\"finish\": 0.99", "\"fnish\": 0.99", "fnish")]
     [InlineData("\"time\": 0.135593\n    }", "\"time\": 1.5\n    }", "$.obstacles[0].time")]
     [InlineData("\"pattern\": \"bridge.short\"", "\"pattern\": \"\"", "$.obstacles[0].pattern")]
+    [InlineData("\"xScale\": 295.0", "\"xScale\": 0", "$.xScale")]
+    [InlineData("\"yScale\": 15.0", "\"yScale\": 1e38", "$.yScale")]
+    [InlineData("\"xOffset\": 0.0", "\"xOffset\": -1e30", "$.xOffset")]
+    [InlineData("\"subdivisions\": 268", "\"subdivisions\": 2000000000", "$.subdivisions")]
+    [InlineData("\"trees\": 32", "\"trees\": 100000000", "$.trees")]
     public void MalformedLevelNamesTheFileAndTheField(string original, string broken, string field)
     {
         using var folder = new TempFolder();

@@ -11,8 +11,8 @@ namespace Vorrel;
 /// The equipped car as a still model in a framed view for the shop, the garage and the car trial: body, two
 /// wheels and flag, rebuilt whenever an item is equipped. The models stand on a stage of their own far from
 /// the course, drawn by a camera of their own into the frame's rectangle of the screen. The world is drawn
-/// under the UI, so the frame is a hole in the screens: the camera's clear colour is its background, a soft
-/// disc behind the car its glow, and a cover over the hole, faded out, brings the car in.
+/// under the UI, so the frame is a hole in the screens: a plane behind the car is its background, a soft
+/// disc its glow, and a cover over the hole, faded out, brings the car in.
 public sealed partial class CarPreview : Component
 {
     public enum MenuType
@@ -34,8 +34,10 @@ public sealed partial class CarPreview : Component
     public CanvasGroup? m_containerCanvasGroup;
     /// Hides the camera's picture while the frame fades in or out.
     public Image? m_coverImg;
-    /// The camera of the stage: its clear colour is the frame's background.
+    /// The camera of the stage, drawing into the frame's rectangle.
     public Camera? m_camera;
+    /// The plane behind the car: the frame's background.
+    public Material? m_backMaterial;
     /// The soft disc behind the car.
     public Material? m_glowMaterial;
     public Vector2[] m_carPosesArray = [Vector2.Zero, Vector2.Zero];
@@ -67,7 +69,7 @@ public sealed partial class CarPreview : Component
     /// The frame is up (or coming up).
     public bool isShown => m_panelContainerParent != null && m_panelContainerParent.activeSelf && gameObject.activeSelf;
 
-    public Color backColor => m_camera != null ? m_camera.backgroundColor : Color.black;
+    public Color backColor => m_backMaterial != null ? m_backMaterial.color : Color.black;
 
     public Color glowColor => m_glowMaterial != null ? m_glowMaterial.color : Color.white;
 
@@ -192,9 +194,9 @@ public sealed partial class CarPreview : Component
 
     private void SetBack(Color color)
     {
-        if (m_camera != null)
+        if (m_backMaterial != null)
         {
-            m_camera.backgroundColor = color;
+            m_backMaterial.color = color;
         }
         SetVisibility(visibility);
     }

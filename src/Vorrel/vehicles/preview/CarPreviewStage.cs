@@ -15,7 +15,7 @@ public static class CarPreviewStage
     public const string LayerName = "CarPreview";
 
     /// Half the width and height of the car with its flag, in metres, with a margin.
-    public const float HalfWidth = 2.5f;
+    public const float HalfWidth = 3.0f;
     public const float HalfHeight = 1.6f;
 
     public static readonly Vector3 stagePosition = new(0f, 2000f, 0f);
@@ -41,7 +41,9 @@ public static class CarPreviewStage
         eye.localRotation = Mathq.Euler(11f, -13f, 0f);
         Camera camera = eye.gameObject.AddComponent<Camera>();
         camera.orthographic = true;
-        camera.clearFlags = CameraClearFlags.SolidColor;
+        // Only depth is cleared: a colour clear would fill the whole window, not the frame. The back plane
+        // below paints the frame's background, and the viewport keeps it inside the frame.
+        camera.clearFlags = CameraClearFlags.Depth;
         camera.cullingMask = 1 << Layer;
         camera.depth = 10f;
         camera.nearClipPlane = 0.5f;
@@ -54,6 +56,12 @@ public static class CarPreviewStage
         var material = new Material("preview.glow") { renderMode = RenderMode.Transparent, lit = false, doubleSided = true, mainTexture = GlowTexture() };
         CarEffects.AddMesh(glow.gameObject, Quad(7.5f, 4.6f), material);
         preview.m_glowMaterial = material;
+
+        Transform back = Child(stage, "Back", new Vector3(0f, 0.1f, 8f));
+        back.localRotation = eye.localRotation;
+        var backMaterial = new Material("preview.back") { lit = false, doubleSided = true };
+        CarEffects.AddMesh(back.gameObject, Quad(30f, 20f), backMaterial);
+        preview.m_backMaterial = backMaterial;
 
         preview.m_carPosesArray = [.. positions];
         preview.m_backColorArray = [.. backColors];
