@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
+using Vorrel.Publisher.Push;
 using Vorrel.Scene.MainScene.UI;
 
 namespace Vorrel.UI;
@@ -66,6 +67,9 @@ public static class MenuScreens
         panel.m_settingsBtn = UIKit.IconButton("SettingsButton", topLeft, new Vector2(0.5f, 0.5f), 120f, Vector2.Zero, MenuIcons.gear);
 
         panel.m_playerNameplate = PlayerNameplate.Build(root);
+        // The cross-promotion tile, across the start button from the settings gear.
+        panel.pushItem = PushItemView.Build(root, new Vector2(1f, 0f), new Vector2(-112f, 300f)).gameObject;
+
         BuildGuidePanel(panel, root);
 
         Image blocker = UIKit.Blocker(root, Color.clear, "BlockClick");
