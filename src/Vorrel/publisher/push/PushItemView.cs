@@ -10,7 +10,7 @@ namespace Vorrel.Publisher.Push;
 public static class PushItemView
 {
     public const string Badge = "推荐";
-    public const float Side = 170f;
+    public const float Side = 150f;
 
     public static PushItem Build(Transform parent, Vector2 anchor, Vector2 position)
     {
@@ -25,9 +25,9 @@ public static class PushItemView
         video.enabled = false;
         VideoPlayer player = videoRect.gameObject.AddComponent<VideoPlayer>();
         player.targetImage = video;
-        RectTransform badge = UIKit.Rect("Badge", tile.transform, new Vector2(0f, 1f), new Vector2(90f, 46f), new Vector2(38f, -6f));
+        RectTransform badge = UIKit.Rect("Badge", tile.transform, new Vector2(0f, 1f), new Vector2(84f, 42f), new Vector2(34f, -4f));
         UIKit.Panel(badge, UIKit.danger, 20, catchesPointer: false);
-        UIKit.Label(UIKit.Stretch("Text", badge), Badge, 28, UIKit.text);
+        UIKit.Label(UIKit.Stretch("Text", badge), Badge, 26, UIKit.text);
         // The veil and the shine stay above the new parts.
         tile.transform.Find("Shine")?.SetAsLastSibling();
         tile.transform.Find("Veil")?.SetAsLastSibling();

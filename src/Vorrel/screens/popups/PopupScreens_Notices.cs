@@ -45,7 +45,8 @@ public static partial class PopupScreens
         PopupFit.UnderMoneyBar(parts);
         RectTransform like = UIKit.Stretch("LikeLayout", parts.body);
         UIKit.Label(UIKit.Rect("Message", like, new Vector2(0.5f, 1f), new Vector2(764f, 160f), new Vector2(0f, -130f)), LikeMessage, UIKit.HeadingSize, UIKit.text);
-        RectTransform burst = UIKit.Rect("Burst", like, new Vector2(0.5f, 1f), new Vector2(10f, 10f), new Vector2(0f, -130f));
+        // The stars fly up from below the question, clear of its text.
+        RectTransform burst = UIKit.Rect("Burst", like, new Vector2(0.5f, 0f), new Vector2(10f, 10f), new Vector2(0f, 200f));
         popup.m_likeParticles = burst.gameObject.AddComponent<UIBurst>();
         popup.m_likeParticles.sprite = ScreenIcons.star;
         popup.m_likeParticles.particleSize = 34f;
