@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
+using Vorrel.InputControllers;
 using Vorrel.Publisher.Push;
 using Vorrel.Scene.MainScene.UI;
 
@@ -40,6 +41,8 @@ public static class MenuScreens
     {
         MainPanel panel = UIScreens.AddPanel<MainPanel>(ui, "MainPanel");
         Transform root = panel.transform;
+        // Behind every widget of the menu: presses on empty parts of it tick lightly.
+        SlideInput.Build(root);
 
         // Under the money bar, clear of the car in any window shape.
         RectTransform levelPill = UIKit.Rect("Level", root, new Vector2(0.5f, 1f), new Vector2(360f, 96f), new Vector2(0f, -200f));
