@@ -48,6 +48,8 @@ public static class Program
         RaceOptions.Reset();
         RaceOptions.level = options.level;
         RaceOptions.theme = options.theme;
+        RaceOptions.pattern = options.pattern;
+        RaceOptions.fullThrottle = options.fullThrottle;
         options.equip.CopyTo(RaceOptions.equip, 0);
         RaceOptions.autoplay = options.autoplay;
         RaceOptions.reportPath = options.reportPath is null ? null : Path.GetFullPath(options.reportPath);
@@ -67,6 +69,9 @@ public static class Program
             return StartupErrors.Report(contentProblem, null, dataPath, errors);
         }
         int code;
+        // SIGTERM, SIGINT and SIGHUP end the game as its own quit does, which saves.
+        using var signals = new ExitSignals();
+        m_signals = signals;
         try
         {
             code = Launch(options, dataPath, contentPath, output, errors);
@@ -74,6 +79,10 @@ public static class Program
         catch (Exception e)
         {
             return StartupErrors.Report(e, dataPath, contentPath, errors);
+        }
+        finally
+        {
+            m_signals = null;
         }
         if (RaceOptions.error is { } raceError)
         {
@@ -85,7 +94,7 @@ public static class Program
             errors.WriteLine($"vorrel: progress could not be saved to {unsaved}");
             return code == 0 ? UnsavedExitCode : code;
         }
-        return code;
+        return code == 0 && signals.exitCode is int signalled ? signalled : code;
     }
 
     static int Launch(LaunchOptions options, string dataPath, string contentPath, TextWriter output, TextWriter errors)
@@ -115,6 +124,7 @@ public static class Program
     }
 
     static string m_scene = "game";
+    static ExitSignals? m_signals;
 
     /// The game ended but its last save could not be written.
     public const int UnsavedExitCode = 3;
@@ -122,6 +132,10 @@ public static class Program
     /// Builds the game into a fresh runtime: the first scene, then the main scene (the demo scene on request).
     static void Boot(Runtime runtime)
     {
+        if (m_signals is { } signals)
+        {
+            signals.runtime = runtime;
+        }
         if (m_scene == "demo")
         {
             DemoScene.Boot(runtime);

@@ -74,6 +74,7 @@ public static class RaceTemplates
         if (!random)
         {
             AddAuthoredPickups(level, spawner.transform, data, curve);
+            spawner.PlaceAuthoredObstacles(data.obstacles);
         }
 
         Transform sun = Child(root.transform, "Sun");
