@@ -72,7 +72,7 @@ public static class MenuScreens
 
         panel.m_playerNameplate = PlayerNameplate.Build(root);
         // The cross-promotion tile, across the start button from the settings gear.
-        panel.pushItem = PushItemView.Build(root, new Vector2(1f, 0f), new Vector2(-98f, 300f)).gameObject;
+        panel.pushItem = PushItemView.Build(root, new Vector2(1f, 0f), new Vector2(-98f, 150f)).gameObject;
 
         BuildGuidePanel(panel, root);
 
