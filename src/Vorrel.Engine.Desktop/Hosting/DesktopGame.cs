@@ -37,6 +37,8 @@ public sealed class DesktopGame : Game
     string? m_fitNote;
     int m_windowWidth;
     int m_windowHeight;
+    long m_frameTicks;
+    long m_nextFrameDue;
 
     public DesktopGame(DesktopOptions options)
     {
@@ -128,6 +130,7 @@ public sealed class DesktopGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        Pace();
         KeyboardState keys = Keyboard.GetState();
         bool toggle = IsActive && (keys.IsKeyDown(Keys.F11) || ((keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt)) && keys.IsKeyDown(Keys.Enter)));
         if (toggle && !m_toggleHeld)
@@ -226,6 +229,27 @@ public sealed class DesktopGame : Game
         GraphicsDevice.SetRenderTarget(null);
     }
 
+    /// Sleeps once until the next frame is due at the target frame rate; with none, the frames run free (or at
+    /// vsync). A late frame starts the count again rather than rushing the next ones.
+    void Pace()
+    {
+        if (m_frameTicks <= 0)
+        {
+            return;
+        }
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (m_nextFrameDue == 0 || now - m_nextFrameDue > m_frameTicks)
+        {
+            m_nextFrameDue = now;
+        }
+        long wait = m_nextFrameDue - now;
+        if (wait > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(wait / (double)System.Diagnostics.Stopwatch.Frequency));
+        }
+        m_nextFrameDue += m_frameTicks;
+    }
+
     void ApplyDisplaySettings(Runtime runtime)
     {
         if (runtime.vSyncCount == m_vSync && runtime.targetFrameRate == m_targetFrameRate)
@@ -235,11 +259,11 @@ public sealed class DesktopGame : Game
         m_vSync = runtime.vSyncCount;
         m_targetFrameRate = runtime.targetFrameRate;
         m_graphics.SynchronizeWithVerticalRetrace = m_vSync > 0;
-        IsFixedTimeStep = m_targetFrameRate > 0;
-        if (m_targetFrameRate > 0)
-        {
-            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / m_targetFrameRate);
-        }
+        // MonoGame's own fixed step waits in a loop of short sleeps and spins (about 1.3 ms of CPU a frame at 60 fps):
+        // the frame rate is kept by one sleep per frame instead (`Pace`).
+        IsFixedTimeStep = false;
+        m_frameTicks = m_targetFrameRate > 0 ? (long)(System.Diagnostics.Stopwatch.Frequency / (double)m_targetFrameRate) : 0;
+        m_nextFrameDue = 0;
         m_graphics.ApplyChanges();
     }
 
