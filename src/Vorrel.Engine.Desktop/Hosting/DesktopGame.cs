@@ -180,6 +180,12 @@ public sealed class DesktopGame : Game
             m_blit.Draw(m_frame, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
             m_blit.End();
         }
+        if (m_frames == 1)
+        {
+            // How long a player waits for the window's first picture (the start-up benchmark reads this line).
+            TimeSpan since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Debug.Log($"{FirstFrameNote} {since.TotalMilliseconds:F0} ms after the process started");
+        }
         if (m_options.frames is int limit && m_frames >= limit)
         {
             Finish();
@@ -190,6 +196,9 @@ public sealed class DesktopGame : Game
         }
         base.Draw(gameTime);
     }
+
+    /// The start of the log line that tells when the first frame was shown.
+    public const string FirstFrameNote = "First frame drawn";
 
     void Finish()
     {
