@@ -36,6 +36,7 @@ public sealed partial class Runtime : IDisposable
     readonly Dictionary<Type, object> m_services = new();
     int m_buildDepth;
     bool m_disposed;
+    volatile bool m_quitRequested;
 
     public Runtime(RuntimeOptions options)
     {
@@ -85,7 +86,8 @@ public sealed partial class Runtime : IDisposable
     public int vSyncCount { get; set; } = 1;
     public bool isFocused { get; internal set; } = true;
     public bool isPaused { get; private set; }
-    public bool quitRequested { get; private set; }
+    /// Set by `RequestQuit`, which any thread may call (a signal handler does).
+    public bool quitRequested => m_quitRequested;
     public Scene activeScene { get; private set; }
     internal Scene survivorScene { get; }
 
@@ -266,11 +268,16 @@ public sealed partial class Runtime : IDisposable
         Broadcast(CallbackSet.OnApplicationFocus, focused);
     }
 
-    public void RequestQuit() => quitRequested = true;
+    public void RequestQuit() => m_quitRequested = true;
 
-    /// Sends OnApplicationQuit to every component and raises Application.quitting; hosts call it once on exit.
+    /// Sends OnApplicationQuit to every component and raises Application.quitting; hosts call it on exit
+    /// (a runtime already torn down has nothing left to tell).
     public void NotifyQuit()
     {
+        if (m_disposed)
+        {
+            return;
+        }
         MakeCurrent();
         Broadcast(CallbackSet.OnApplicationQuit, false);
         Application.RaiseQuitting();

@@ -13,7 +13,10 @@ namespace Vorrel;
 /// when the menu is next shown if the ad was met after a race. Nothing is bought or saved by it.
 public sealed class MenuOpener : Component
 {
-    /// "shop", "shop:N" (tab 1 to 4), "garage" or "trial"; null opens nothing.
+    /// The popups it may open, by type name.
+    public static readonly string[] popups = ["SettingsPopup", "LeaveGamePopup", "OfflineEarningPopup", "OfflineEarningNotificationPopup"];
+
+    /// "shop", "shop:N" (tab 1 to 4), "garage", "trial" or a popup's name; null opens nothing.
     public static string? request { get; set; }
 
     /// A house ad's link waiting for the menu: true the garage, false the shop.
@@ -32,7 +35,7 @@ public sealed class MenuOpener : Component
     public AUIManager? ui;
 
     /// Null when the request can be honoured, else why not.
-    public static string? Check(string text) => Parse(text, out _, out _) ? null : $"--open takes shop, shop:N (N from 1 to 4), garage or trial, not '{text}'";
+    public static string? Check(string text) => Parse(text, out _, out _) ? null : $"--open takes shop, shop:N (N from 1 to 4), garage, trial or one of {string.Join(", ", popups)}, not '{text}'";
 
     private static bool Parse(string text, out string screen, out int tab)
     {
@@ -43,7 +46,7 @@ public sealed class MenuOpener : Component
             screen = "shop";
             return int.TryParse(text.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out tab) && tab is >= 1 and <= 4 && (tab -= 1) >= 0;
         }
-        return text is "shop" or "garage" or "trial";
+        return text is "shop" or "garage" or "trial" || Array.IndexOf(popups, text) >= 0;
     }
 
     protected override void Update()
@@ -86,8 +89,15 @@ public sealed class MenuOpener : Component
             case "garage":
                 ui.OpenPanel<GaragePanel>();
                 break;
-            default:
+            case "trial":
                 ui.OpenPanel<TryPanel>();
+                break;
+            default:
+                AUIPopup popup = ui.OpenPopup(ScreenTypes.Find(screen)!);
+                if (popup is OfflineEarningPopup offline)
+                {
+                    offline.SetValue(DebugScreens.DemoOfflineEarning);
+                }
                 break;
         }
     }
