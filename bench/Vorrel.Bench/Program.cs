@@ -19,6 +19,12 @@ if (args.Length > 0 && args[0] == "race")
 {
     return Vorrel.Bench.Race.RaceThroughput.Run(args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 5);
 }
+// Control the obstacle patterns ask for: dotnet run -c Release --project bench/Vorrel.Bench -- patterns [seeds] [pattern ...]
+if (args.Length > 0 && args[0] == "patterns")
+{
+    int seeds = args.Length > 1 && int.TryParse(args[1], out int s) && s > 0 ? s : 3;
+    return Vorrel.Bench.Course.PatternChallenge.Run(seeds, args.Skip(seeds.ToString() == (args.Length > 1 ? args[1] : "") ? 2 : 1).ToArray());
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
 
