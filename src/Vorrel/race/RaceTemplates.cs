@@ -141,6 +141,7 @@ public static class RaceTemplates
         fitter.camera = virtualCamera;
         level.m_gameCamera = virtualCamera;
         level.m_cameraController = rig.gameObject.AddComponent<CameraController>();
+        rig.gameObject.AddComponent<CameraFraming>();
     }
 
     /// World point of course time t, `above` units over the ground (without the terrain's noise).

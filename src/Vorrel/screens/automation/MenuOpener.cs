@@ -14,7 +14,11 @@ namespace Vorrel;
 public sealed class MenuOpener : Component
 {
     /// The popups it may open, by type name.
-    public static readonly string[] popups = ["SettingsPopup", "LeaveGamePopup", "OfflineEarningPopup", "OfflineEarningNotificationPopup"];
+    public static readonly string[] popups =
+    [
+        "SettingsPopup", "LeaveGamePopup", "OfflineEarningPopup", "OfflineEarningNotificationPopup", "RatingPopup",
+        "NoAdsPurchasedPopup", "RestorePurchasePopup", "NetworkAlertPopup",
+    ];
 
     /// "shop", "shop:N" (tab 1 to 4), "garage", "trial" or a popup's name; null opens nothing.
     public static string? request { get; set; }
