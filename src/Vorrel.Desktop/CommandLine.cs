@@ -26,6 +26,9 @@ public static class CommandLine
         new("--pattern", "NAME", "the random course places only this obstacle pattern of the catalogue (e.g. bridge.long)", (o, v) => { o.pattern = v; return null; }),
         new("--equip", "ITEMS", "the car wears these catalogue items, e.g. car:2,body:5,wheel:3,flag:4 (N from 1; the save is not changed)", (o, v) => RaceOptions.ParseEquip(v ?? "", o.equip)),
         new("--autoplay", null, "the game plays itself: it starts races from the menu, the autopilot drives and every screen is answered as a player would", (o, _) => { o.autoplay = true; return null; }),
+        new("--stop-at-pattern", "F", "quit once the car is F (0 to 1) across the course's first obstacle pattern; with --screenshot, a picture of it",
+            (o, v) => float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && f >= 0f && f <= 1f
+                ? Set(() => o.stopAtPattern = f) : $"--stop-at-pattern needs a number from 0 to 1, not '{v}'"),
         new("--full-throttle", null, "with --autoplay: hold the throttle from start to finish instead of driving with care", (o, _) => { o.fullThrottle = true; return null; }),
         new("--report", "PATH", "write a JSON report after every race: results, coins paid, final coin balance", (o, v) => { o.reportPath = v; return null; }),
         new("--races", "N", "quit after N races (headless with --autoplay: 1)", (o, v) => PositiveInt(v, "--races", n => o.races = n)),

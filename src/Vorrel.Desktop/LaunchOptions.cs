@@ -23,6 +23,9 @@ public sealed class LaunchOptions
     public string? level { get; set; }
     public EnviroType? theme { get; set; }
 
+    /// Quit this far across the first obstacle pattern.
+    public float? stopAtPattern { get; set; }
+
     /// The autoplay holds the throttle all race.
     public bool fullThrottle { get; set; }
 

@@ -50,6 +50,7 @@ public static class Program
         RaceOptions.theme = options.theme;
         RaceOptions.pattern = options.pattern;
         RaceOptions.fullThrottle = options.fullThrottle;
+        RaceOptions.stopAtPattern = options.stopAtPattern;
         options.equip.CopyTo(RaceOptions.equip, 0);
         RaceOptions.autoplay = options.autoplay;
         RaceOptions.reportPath = options.reportPath is null ? null : Path.GetFullPath(options.reportPath);

@@ -119,6 +119,12 @@ public sealed class RaceDirector : Component
                 if (manager.currentLevel?.vehicle is { } car)
                 {
                     m_patternClock.Track(car.transform.position.X, Time.time);
+                    if (RaceOptions.stopAtPattern is float share && m_patternClock.count > 0
+                        && car.transform.position.X >= m_patternClock.StartX(0) + share * (m_patternClock.EndX(0) - m_patternClock.StartX(0)))
+                    {
+                        RaceOptions.stopAtPattern = null;
+                        Application.Quit();
+                    }
                 }
                 if (Time.timeAsDouble - m_raceStart > RaceOptions.raceTimeout)
                 {

@@ -16,6 +16,10 @@ public static class RaceOptions
     /// The autoplay holds the throttle from start to finish instead of driving with care (a full-throttle player).
     public static bool fullThrottle { get; set; }
 
+    /// Quit once the car is this far (0 to 1) across the course's first obstacle pattern: with --screenshot, a
+    /// picture of it. Null keeps racing.
+    public static float? stopAtPattern { get; set; }
+
     /// The one obstacle pattern the random course uses, by name, for looking at it; null uses the catalogue.
     public static string? pattern { get; set; }
 
@@ -47,6 +51,7 @@ public static class RaceOptions
         level = null;
         theme = null;
         pattern = null;
+        stopAtPattern = null;
         fullThrottle = false;
         Array.Clear(equip);
         autoplay = false;

@@ -45,6 +45,14 @@ public sealed class PatternClock
         }
     }
 
+    /// Patterns of the course.
+    public int count => m_patterns.Count;
+
+    /// Where pattern i starts and ends, world x.
+    public float StartX(int i) => m_patterns[i].startX;
+
+    public float EndX(int i) => m_patterns[i].endX;
+
     /// Seconds the car took over pattern i, or -1 when it has not crossed it.
     public float Seconds(int i) => m_exit[i] >= 0f ? m_exit[i] - m_enter[i] : -1f;
 
