@@ -32,14 +32,15 @@ public static class RaceTemplates
     /// The camera rig's tilt and turn towards the car it follows from the left.
     public static readonly Vector3 cameraEuler = new(9f, 33f, 0f);
 
-    /// Adds the level templates ("random", the names of the level lists) to the registry.
+    /// Adds the level templates ("random", the names of the level lists, the nations' levels) to the registry.
     public static void Register()
     {
         GameAssets assets = ApplicationManager.assets;
         string random = string.IsNullOrEmpty(assets.randomLevel) ? "random" : assets.randomLevel;
         LevelData layout = ReadLevel(random) ?? defaultRandomLayout;
         ContentRegistry.AddTemplate(new Template<Level>(random, () => BuildLevel(random, layout, true)));
-        foreach (string name in assets.shortLevels.Concat(assets.LongLevels).Concat(assets.captureLevels).Distinct(StringComparer.Ordinal))
+        foreach (string name in assets.shortLevels.Concat(assets.LongLevels).Concat(assets.captureLevels)
+            .Concat(assets.listNationInfos.Select(n => n.level)).Distinct(StringComparer.Ordinal))
         {
             if (string.IsNullOrEmpty(name) || name == random)
             {

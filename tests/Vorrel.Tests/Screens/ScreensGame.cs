@@ -108,7 +108,5 @@ public sealed class ScreensGame : IDisposable
         PublisherOptions.Reset();
         PublisherSdk.Use(null);
         GlobalDate.ResetStaticState();
-        TournamentPodium.cutToPodium = null;
-        TournamentPodium.rankCars = null;
     }
 }

@@ -177,6 +177,7 @@ public static class GameContent
             name = e.name,
             zoomLvl = e.zoomLvl,
             zoomOffset = e.zoomOffset,
+            mapPosition = e.mapPosition,
             flagSprite = e.flagSprite,
             unlockableContent = kind[index],
             level = e.level,

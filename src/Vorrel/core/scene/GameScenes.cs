@@ -48,6 +48,7 @@ public static class GameScenes
         CarPreview preview = CarPreviewStage.Build(UIScreens.Layers(ui).panels);
         ShopScreens.Register(ui, preview);
         GarageScreens.Register(ui, preview);
+        TournamentScreens.Register(ui);
         if (MenuOpener.request != null)
         {
             ui.gameObject.AddComponent<MenuOpener>().ui = ui;
