@@ -27,8 +27,9 @@ public static class CommandLine
         new("--autoplay", null, "the game plays itself: it starts races from the menu, the autopilot drives and every screen is answered as a player would", (o, _) => { o.autoplay = true; return null; }),
         new("--report", "PATH", "write a JSON report after every race: results, coins paid, final coin balance", (o, v) => { o.reportPath = v; return null; }),
         new("--races", "N", "quit after N races (headless with --autoplay: 1)", (o, v) => PositiveInt(v, "--races", n => o.races = n)),
-        new("--open", "SCREEN", "open a screen once the menu is up: shop, shop:N (tab 1-4), garage, trial or tournament (for looking at them)", (o, v) => MenuOpener.Check(v ?? "") ?? Set(() => o.open = v)),
+        new("--open", "SCREEN", "open a screen once the menu is up: shop, shop:N (tab 1-4), garage, trial, tournament or a popup: " + string.Join(", ", MenuOpener.popups), (o, v) => MenuOpener.Check(v ?? "") ?? Set(() => o.open = v)),
         new("--lose-after", "S", "debug: lose every race after S seconds of racing (shows the lose popup)", (o, v) => PositiveInt(v, "--lose-after", n => o.loseAfter = n)),
+        new("--debug", null, "debug: the developer's level menu (its DEBUG button sits under the money bar at the left edge)", (o, _) => { o.debug = true; return null; }),
         new("--version", null, "print the version and exit", (o, _) => { o.version = true; return null; }),
         new("--help", null, "show this help", (o, _) => { o.help = true; return null; }),
     ];

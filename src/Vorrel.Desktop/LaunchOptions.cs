@@ -29,6 +29,7 @@ public sealed class LaunchOptions
     public string? reportPath { get; set; }
     public int? races { get; set; }
     public int? loseAfter { get; set; }
+    public bool debug { get; set; }
     /// The screen `--open` names (see `MenuOpener.request`).
     public string? open { get; set; }
 }

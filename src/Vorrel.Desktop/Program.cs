@@ -53,6 +53,7 @@ public static class Program
         RaceOptions.reportPath = options.reportPath is null ? null : Path.GetFullPath(options.reportPath);
         RaceOptions.races = options.races ?? (options.headless && options.autoplay ? 1 : null);
         RaceLoseTimer.loseAfter = options.loseAfter;
+        DebugOptions.cheatMenu = options.debug;
         MenuOpener.request = options.open;
         m_scene = options.scene;
         string dataPath = DataPaths.ResolveDataPath(options.dataDir);
@@ -66,6 +67,9 @@ public static class Program
             return StartupErrors.Report(contentProblem, null, dataPath, errors);
         }
         int code;
+        // SIGTERM, SIGINT and SIGHUP end the game as its own quit does, which saves.
+        using var signals = new ExitSignals();
+        m_signals = signals;
         try
         {
             code = Launch(options, dataPath, contentPath, output, errors);
@@ -73,6 +77,10 @@ public static class Program
         catch (Exception e)
         {
             return StartupErrors.Report(e, dataPath, contentPath, errors);
+        }
+        finally
+        {
+            m_signals = null;
         }
         if (RaceOptions.error is { } raceError)
         {
@@ -84,7 +92,7 @@ public static class Program
             errors.WriteLine($"vorrel: progress could not be saved to {unsaved}");
             return code == 0 ? UnsavedExitCode : code;
         }
-        return code;
+        return code == 0 && signals.exitCode is int signalled ? signalled : code;
     }
 
     static int Launch(LaunchOptions options, string dataPath, string contentPath, TextWriter output, TextWriter errors)
@@ -114,6 +122,7 @@ public static class Program
     }
 
     static string m_scene = "game";
+    static ExitSignals? m_signals;
 
     /// The game ended but its last save could not be written.
     public const int UnsavedExitCode = 3;
@@ -121,6 +130,10 @@ public static class Program
     /// Builds the game into a fresh runtime: the first scene, then the main scene (the demo scene on request).
     static void Boot(Runtime runtime)
     {
+        if (m_signals is { } signals)
+        {
+            signals.runtime = runtime;
+        }
         if (m_scene == "demo")
         {
             DemoScene.Boot(runtime);

@@ -67,6 +67,25 @@ public static class VorrelProcess
         return new Result(process.ExitCode, output.Result, errors.Result, dataDir);
     }
 
+    /// Starts `vorrel` with these arguments and no virtual display of its own (headless, or on `display`),
+    /// output redirected.
+    public static Process Start(IEnumerable<string> args, string? display = null)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(executable);
+        foreach (string a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        info.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        if (display is not null)
+        {
+            info.Environment["DISPLAY"] = display;
+        }
+        return Process.Start(info) ?? throw new InvalidOperationException("vorrel did not start");
+    }
+
     static string? FindOnPath(string name)
     {
         foreach (string dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.Hosting;
 using Vorrel.Engine.SceneManagement;
@@ -10,32 +11,33 @@ namespace Vorrel.Bench.Race;
 /// Seeded classic random races against the opponents, the player's car driven by the autopilot: the share
 /// the player wins, how close the leading opponent runs, and whether every opponent reaches the finish.
 /// After the player's finish the opponents are let drive on (up to two minutes) so a stuck one shows.
-/// Run with: dotnet run -c Release --project bench/Vorrel.Bench -- fairness [races] [closeMetres]
+/// Run with: dotnet run -c Release --project bench/Vorrel.Bench -- fairness [races] [closeMetres] [firstSeed]
 public static class OpponentFairness
 {
     const float DriveOnSeconds = 120f;
 
-    public static int Run(int races, float close)
+    public static int Run(int races, float close, int firstSeed = 1)
     {
         var rows = new List<Row>();
-        for (int seed = 1; seed <= races; seed++)
+        for (int seed = firstSeed; seed < firstSeed + races; seed++)
         {
             rows.Add(RunOne(seed, close));
             Row r = rows[^1];
             Console.WriteLine($"seed {seed,3}  {r.result,-6}  race {r.raceSeconds,5:F1} s  leader within {close:F0} m {r.closeShare,4:P0}" +
                 $"  median gap {r.medianGap,5:F1} m  lead changes {r.leadChanges,2}  opponents finished {r.finished}/{r.opponents}" +
-                $"  last opponent in {r.lastFinish,5:F1} s");
+                $"  last opponent in {r.lastFinish,5:F1} s  rescues in the race {r.rescues}");
         }
         int won = rows.Count(r => r.result == "won");
         int opponents = rows.Sum(r => r.opponents), finished = rows.Sum(r => r.finished);
         int mostlyClose = rows.Count(r => r.closeShare >= 0.5);
         Console.WriteLine($"{rows.Count} races: player won {won} ({(double)won / rows.Count:P0}); opponents finished {finished}/{opponents};" +
             $" leader within {close:F0} m for {rows.Average(r => r.closeShare):P0} of race time on average," +
-            $" for most of the race in {mostlyClose}/{rows.Count} races; median gap {Median(rows.Select(r => r.medianGap).ToList()):F1} m");
+            $" for most of the race in {mostlyClose}/{rows.Count} races; median gap {Median(rows.Select(r => r.medianGap).ToList()):F1} m;" +
+            $" within 50 m for {rows.Average(r => r.within50):P0} of race time; opponents set down ahead {rows.Sum(r => r.rescues)} times in all");
         return 0;
     }
 
-    sealed record Row(string result, float raceSeconds, double closeShare, float medianGap, int leadChanges, int opponents, int finished, float lastFinish);
+    sealed record Row(string result, float raceSeconds, double closeShare, double within50, float medianGap, int leadChanges, int opponents, int finished, float lastFinish, int rescues);
 
     static Row RunOne(int seed, float close)
     {
@@ -84,11 +86,19 @@ public static class OpponentFairness
             playerLeads = leads;
         }
         float raceSeconds = Time.time - start;
+        int rescued = level.cars.OfType<AutomatedCarController>().Sum(o => o.rescues);
         string result = manager.gameState == GameState.InGame ? "timeout" : ApplicationManager.datas.totalLevelDoneCount > 0 ? "won" : "lost";
 
-        // Let the opponents drive on to the finish line.
+        // Let the opponents drive on to the finish line, chasing a player far ahead (their full pace): one that
+        // cannot get there is stuck for good.
         float finishX = level.arrival!.transform.position.X;
         List<AutomatedCarController> opponents = level.cars.OfType<AutomatedCarController>().ToList();
+        var ahead = new GameObject("FarAhead").AddComponent<CarController>();
+        ahead.transform.position = new Vector3(finishX + 1000f, 0f, 0f);
+        foreach (AutomatedCarController o in opponents)
+        {
+            o.SetPlayerCar(ahead, level.arrival.transform);
+        }
         float driveStart = Time.time, lastFinish = 0f;
         var done = new HashSet<AutomatedCarController>();
         while (done.Count < opponents.Count && Time.time - driveStart < DriveOnSeconds)
@@ -105,9 +115,17 @@ public static class OpponentFairness
             }
         }
         manager.canInput = false;
+        foreach (AutomatedCarController o in opponents)
+        {
+            if (!done.Contains(o))
+            {
+                Console.WriteLine($"  not finished: opponent {o.m_aiRank} at ({o.transform.position.X:F1}, {o.transform.position.Y:F1}) of {finishX:F0}," +
+                    $" tilt {Mathf.DeltaAngle(0f, o.transform.eulerAngles.Z):F0}, driving {o.isMoving}, on its back {o.m_isOnBack}, stuck since {o.timeStartStay:F1}");
+            }
+        }
         gaps.Sort();
         double share = gaps.Count == 0 ? 0 : gaps.Count(g => g <= close) / (double)gaps.Count;
-        var row = new Row(result, raceSeconds, share, gaps.Count == 0 ? 0f : gaps[gaps.Count / 2], leadChanges, opponents.Count, done.Count, lastFinish);
+        var row = new Row(result, raceSeconds, share, gaps.Count == 0 ? 0 : gaps.Count(g => g <= 50f) / (double)gaps.Count, gaps.Count == 0 ? 0f : gaps[gaps.Count / 2], leadChanges, opponents.Count, done.Count, lastFinish, rescued);
         host.Dispose();
         try
         {

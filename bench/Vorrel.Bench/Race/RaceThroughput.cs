@@ -9,7 +9,9 @@ using Vorrel.Types;
 namespace Vorrel.Bench.Race;
 
 /// Whole random races on the headless host, driven by the autopilot: simulated seconds per wall second
-/// (goal 300x or more) and bytes allocated per steady race frame (goal 0), measured frame by frame.
+/// (goal 300x or more) and bytes allocated per steady race frame (goal 0), measured frame by frame. Every race is
+/// a random course (the progression is set past the hand-made levels). Each row ends with the race's takings and a
+/// digest of every body's pose after every frame: two builds whose rows agree raced identically.
 /// Run with: dotnet run -c Release --project bench/Vorrel.Bench -- race [races]
 public static class RaceThroughput
 {
@@ -35,8 +37,12 @@ public static class RaceThroughput
         {
             host.Step();
         }
+        // A player past the hand-made levels: every next level is a generated one.
+        ApplicationManager.datas.levelProgression = ApplicationManager.assets.levels.Length;
+        ApplicationManager.datas.totalLevelDoneCount = ApplicationManager.assets.levels.Length;
+        PhysicsWorld2D world = host.runtime.GetService<PhysicsWorld2D>();
 
-        var rows = new List<(string result, double sim, double wall, int frames, double bytesPerFrame, int allocatingFrames)>();
+        var rows = new List<(RaceReport report, double sim, double wall, int frames, double bytesPerFrame, int allocatingFrames, ulong digest)>();
         while (rows.Count < races + 1)
         {
             int done = director.series.races.Count;
@@ -49,11 +55,13 @@ public static class RaceThroughput
             long wallStart = Stopwatch.GetTimestamp();
             long bytes = 0;
             int steady = 0, allocating = 0, frame = 0;
+            ulong digest = 0;
             while (director.series.races.Count == done)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 host.Step();
                 long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                digest = digest * 31 + world.PoseDigest();
                 if (++frame > SettleFrames && director.series.races.Count == done)
                 {
                     bytes += used;
@@ -63,7 +71,7 @@ public static class RaceThroughput
             }
             double wall = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
             RaceReport report = director.series.races[^1];
-            rows.Add((report.result, Time.time - simStart, wall, frame, steady > 0 ? (double)bytes / steady : 0, allocating));
+            rows.Add((report, Time.time - simStart, wall, frame, steady > 0 ? (double)bytes / steady : 0, allocating, digest));
         }
         host.Dispose();
         try
@@ -74,12 +82,13 @@ public static class RaceThroughput
         {
         }
 
-        Console.WriteLine("race  result   sim s   wall s   sim/wall   frames   B/steady frame   frames allocating");
+        Console.WriteLine("race  result   sim s   wall s   sim/wall   frames   B/steady frame   frames allocating   race s  coins  poses");
         // The first race pays for JIT compilation and first-use caches: shown, left out of the totals.
         for (int i = 0; i < rows.Count; i++)
         {
             var r = rows[i];
-            Console.WriteLine($"{(i == 0 ? "warm" : i.ToString()),4}  {r.result,-7} {r.sim,6:F1} {r.wall,8:F3} {r.sim / r.wall,9:F0}x {r.frames,8} {r.bytesPerFrame,16:F0} {r.allocatingFrames,18}");
+            Console.WriteLine($"{(i == 0 ? "warm" : i.ToString()),4}  {r.report.result,-7} {r.sim,6:F1} {r.wall,8:F3} {r.sim / r.wall,9:F0}x {r.frames,8} {r.bytesPerFrame,16:F0} {r.allocatingFrames,18}" +
+                $"   {r.report.raceSeconds,6:F3} {r.report.coins,6} {r.digest:x16}");
         }
         var measured = rows.Skip(1).ToList();
         double sim = measured.Sum(r => r.sim), wallTotal = measured.Sum(r => r.wall);

@@ -33,6 +33,7 @@ public sealed class DesktopGame : Game
     bool m_toggleHeld;
     bool m_shotHeld;
     bool m_resizing;
+    bool m_finishing;
     // Why the window is smaller than asked; logged once the runtime is up.
     string? m_fitNote;
     int m_windowWidth;
@@ -91,6 +92,8 @@ public sealed class DesktopGame : Game
         Activated += (_, _) => SetFocus(true);
         Deactivated += (_, _) => SetFocus(false);
         Exiting += (_, _) => m_runtime?.NotifyQuit();
+        // Xlib ends the process when the display goes (the server stops, the window is killed or destroyed).
+        XDisplayLoss.Install(OnDisplayLost);
 
         m_audio = new DesktopAudioBackend();
         m_input = new DesktopInput(Window) { screenHeight = BackBufferHeight };
@@ -126,8 +129,27 @@ public sealed class DesktopGame : Game
     int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
     int BackBufferHeight => GraphicsDevice.PresentationParameters.BackBufferHeight;
 
+    /// The display is gone and the process ends when this returns: the game ends as a quit does.
+    void OnDisplayLost()
+    {
+        if (m_runtime is not { } runtime)
+        {
+            return;
+        }
+        runtime.MakeCurrent();
+        Debug.LogError("The display connection was lost; ending the game.");
+        runtime.NotifyQuit();
+        runtime.Dispose();
+    }
+
     protected override void Update(GameTime gameTime)
     {
+        // A quit asked from outside the frame (a signal) ends the game even while nothing is drawn (minimised).
+        if (m_runtime is { quitRequested: true })
+        {
+            Finish();
+            return;
+        }
         KeyboardState keys = Keyboard.GetState();
         bool toggle = IsActive && (keys.IsKeyDown(Keys.F11) || ((keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt)) && keys.IsKeyDown(Keys.Enter)));
         if (toggle && !m_toggleHeld)
@@ -190,6 +212,11 @@ public sealed class DesktopGame : Game
 
     void Finish()
     {
+        if (m_finishing)
+        {
+            return;
+        }
+        m_finishing = true;
         if (m_options.screenshotPath is { } path && m_frame is not null)
         {
             SaveShot(path);

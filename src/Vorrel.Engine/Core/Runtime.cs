@@ -36,6 +36,7 @@ public sealed partial class Runtime : IDisposable
     readonly Dictionary<Type, object> m_services = new();
     int m_buildDepth;
     bool m_disposed;
+    volatile bool m_quitRequested;
 
     public Runtime(RuntimeOptions options)
     {
@@ -85,12 +86,20 @@ public sealed partial class Runtime : IDisposable
     public int vSyncCount { get; set; } = 1;
     public bool isFocused { get; internal set; } = true;
     public bool isPaused { get; private set; }
-    public bool quitRequested { get; private set; }
+    /// Set by `RequestQuit`, which any thread may call (a signal handler does).
+    public bool quitRequested => m_quitRequested;
     public Scene activeScene { get; private set; }
     internal Scene survivorScene { get; }
 
     /// Drawing of the frame (step 7); the desktop backend sets it.
     public Action? render { get; set; }
+
+    /// Whether anything draws this world's frames. Work that changes only what is drawn (a tyre's squeeze, a flag's
+    /// cloth, a gem's spin, particles) is skipped when nothing does; races come out the same either way.
+    public bool drawsFrames => render != null || animateUndrawn;
+
+    /// Keeps the drawing-only work running with nothing drawn (tests prove with it that skipping changes nothing).
+    public bool animateUndrawn { get; set; }
 
     /// Number of live objects that are roots of a hierarchy.
     public int rootCount => m_roots.Count;
@@ -252,11 +261,16 @@ public sealed partial class Runtime : IDisposable
         Broadcast(CallbackSet.OnApplicationFocus, focused);
     }
 
-    public void RequestQuit() => quitRequested = true;
+    public void RequestQuit() => m_quitRequested = true;
 
-    /// Sends OnApplicationQuit to every component and raises Application.quitting; hosts call it once on exit.
+    /// Sends OnApplicationQuit to every component and raises Application.quitting; hosts call it on exit
+    /// (a runtime already torn down has nothing left to tell).
     public void NotifyQuit()
     {
+        if (m_disposed)
+        {
+            return;
+        }
         MakeCurrent();
         Broadcast(CallbackSet.OnApplicationQuit, false);
         Application.RaiseQuitting();

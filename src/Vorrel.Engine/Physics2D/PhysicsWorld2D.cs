@@ -110,6 +110,29 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IDisposable
         }
     }
 
+    /// A digest of every simulated body's position, rotation and velocities, bit for bit: two runs whose digests
+    /// agree after every frame moved every body identically. Stable across processes (no per-process hash seed).
+    public ulong PoseDigest()
+    {
+        ulong h = 14695981039346656037UL;
+        for (int i = 0; i < m_bodies.Count; i++)
+        {
+            if (m_bodies[i].body is not { } b)
+            {
+                continue;
+            }
+            h = Mix(h, b.Position.X);
+            h = Mix(h, b.Position.Y);
+            h = Mix(h, b.Rotation);
+            h = Mix(h, b.LinearVelocity.X);
+            h = Mix(h, b.LinearVelocity.Y);
+            h = Mix(h, b.AngularVelocity);
+        }
+        return h;
+    }
+
+    static ulong Mix(ulong h, float value) => (h ^ BitConverter.SingleToUInt32Bits(value)) * 1099511628211UL;
+
     /// Entries for `Runtime.Census`: the engine's bodies, colliders and joints, and the Aether world's own.
     internal void AddCensus(IDictionary<string, int> counts)
     {

@@ -7,7 +7,9 @@ namespace Vorrel.Engine;
 public static class Application
 {
     const float ReachabilityCacheSeconds = 5f;
-    static NetworkReachability m_reachability;
+    static volatile NetworkReachability m_reachability;
+    static bool m_reachabilityWatched;
+    static bool m_reachabilityNotified;
     static double? m_reachabilityCheckedAt;
 
     /// Raised once when the application quits, after OnApplicationQuit reached the components.
@@ -48,7 +50,24 @@ public static class Application
             {
                 return forced;
             }
-            // Asking the system allocates; games poll this every second or so, so a short cache serves.
+            // Asking the system allocates, and games poll this every second or so: the system is asked once, then its
+            // change notice keeps the answer; where there is no notice, a short cache serves.
+            if (!m_reachabilityWatched)
+            {
+                m_reachabilityWatched = true;
+                try
+                {
+                    NetworkChange.NetworkAvailabilityChanged += OnNetworkAvailabilityChanged;
+                    m_reachabilityNotified = true;
+                }
+                catch (Exception e) when (e is PlatformNotSupportedException or NetworkInformationException)
+                {
+                }
+            }
+            else if (m_reachabilityNotified)
+            {
+                return m_reachability;
+            }
             double now = Runtime.hasCurrent ? Runtime.current.clock.unscaledTime : 0d;
             if (m_reachabilityCheckedAt is double last && now - last < ReachabilityCacheSeconds && now >= last)
             {
@@ -66,6 +85,10 @@ public static class Application
             return m_reachability;
         }
     }
+
+    // Raised on the system's own thread.
+    static void OnNetworkAvailabilityChanged(object? sender, NetworkAvailabilityEventArgs e)
+        => m_reachability = e.IsAvailable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
     /// Asks the host to stop after this frame.
     public static void Quit() => Runtime.current.RequestQuit();

@@ -22,6 +22,11 @@ public partial class AutomatedCarController
         float dt = Time.fixedDeltaTime;
         if (timeStartStay != -1f)
         {
+            if (timeStay > UnstickSeconds)
+            {
+                PutBackOnWheels();
+                return;
+            }
             if (isMoving)
             {
                 rigidBody.AddTorque(m_carTorque * -8f * dt, ForceMode2D.Impulse);
@@ -62,6 +67,48 @@ public partial class AutomatedCarController
         {
             m_currentTrails[i].Emit(emit);
         }
+    }
+
+    /// Seconds on its roof after which an opponent the righting torque could not turn over is set back on its
+    /// wheels where it lies: wedged in a dip, it would otherwise never finish.
+    public const float UnstickSeconds = 6f;
+
+    /// Upright on the ground under the car, still, the stuck timer cleared.
+    public void PutBackOnWheels() => SetDownAt(0f);
+
+    /// Upright and still on the first dry, level ground at least `ahead` metres in front of the car (within 40 m);
+    /// where it finds none the car is set upright where it is.
+    public void SetDownAt(float ahead)
+    {
+        Vector3 p = transform.position;
+        int water = LayerMask.NameToLayer("Water");
+        int mask = water >= 0 ? m_drivableLayers | (1 << water) : m_drivableLayers;
+        for (float d = ahead; d <= ahead + 40f; d += 2f)
+        {
+            RaycastHit2D hit = Physics2D.Raycast(new Vector2(p.X + d, p.Y + 20f), -Vector2.UnitY, 80f, mask);
+            // Dry and level enough to stand on: not water, not the face of a bank.
+            if (hit && !hit.collider!.CompareTag("Water") && hit.normal.Y > 0.8f)
+            {
+                Vector3 normal = new(hit.normal.X, hit.normal.Y, 0f);
+                transform.SetPositionAndRotation(new Vector3(hit.point.X, hit.point.Y, p.Z) + normal * 1.3f,
+                    Mathq.FromToRotation(Vector3.UnitY, normal));
+                break;
+            }
+            if (ahead == 0f)
+            {
+                transform.rotation = Quaternion.Identity;
+                break;
+            }
+        }
+        SetCarKinematic();
+        if (ahead > 0f)
+        {
+            rescues++;
+        }
+        timeStartStay = -1f;
+        timeStay = -1f;
+        m_progressX = transform.position.X;
+        m_progressTime = Time.time;
     }
 
     /// On its back: a turn over onto the wheels and a push at the front tyre.

@@ -59,7 +59,19 @@ public partial class AutomatedCarController : CarController
     /// The back probe of the last frame.
     public RaycastHit2D backHit;
 
+    /// Seconds without a metre of headway, while it should be driving, after which the car is set down on dry
+    /// ground a few metres on: a pool, a bank or a pile it cannot get through would hold it for good.
+    public const float NoHeadwaySeconds = 5f;
+
+    /// Where the rescue sets the car down, at least this far ahead.
+    public const float RescueAhead = 4f;
+
+    /// Times the car was set down ahead this race.
+    public int rescues;
+
     private bool m_smokeOn;
+    private float m_progressX = float.MinValue;
+    private float m_progressTime;
     private readonly Action m_onEndLevel;
 
     public AutomatedCarController()
@@ -182,10 +194,31 @@ public partial class AutomatedCarController : CarController
             SetTyresRotationFrozen(false);
             AutomatedMovement();
             MotorSound(EngineVolume);
+            WatchHeadway(Time.time);
         }
         else
         {
             SetTyresRotationFrozen(true);
+            m_progressTime = Time.time;
+        }
+    }
+
+    /// The rescue of a car that should drive but makes no headway. A car waiting for the player (leading it)
+    /// is not stuck, it is pacing.
+    internal void WatchHeadway(float now)
+    {
+        float x = transform.position.X;
+        bool waiting = m_playerTransform != null && m_playerTransform.position.X < x - 5f;
+        // Moved back a long way: respawned at the checkpoint; the watch starts again from there.
+        if (x > m_progressX + 1f || waiting || x < m_progressX - 10f)
+        {
+            m_progressX = x;
+            m_progressTime = now;
+            return;
+        }
+        if (now - m_progressTime > NoHeadwaySeconds)
+        {
+            SetDownAt(RescueAhead);
         }
     }
 

@@ -42,6 +42,7 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
     public Level? currentLevel;
 
     private int m_currentLevelIndex;
+    private int m_skippedFrom = -1;
     private GameObject? m_endGamePS;
     private bool m_restartWaitingForInput;
     private bool m_loading;
@@ -95,23 +96,42 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
 
     /// The level a load by index picks: its name in the catalogue and the index it becomes.
     /// Past the list, levels wrap around (skipping the onboarding levels) or the generated level is used.
-    public static (string name, int index) SelectLevel(int levelIndex, string[] levels, string randomLevel, GameSettings game)
+    /// A level that cannot be raced (`usable` says no) is skipped for the next one that can, the generated
+    /// level when none is left.
+    public static (string name, int index) SelectLevel(int levelIndex, string[] levels, string randomLevel, GameSettings game,
+        Func<string, bool>? usable = null)
     {
         if (levelIndex >= 0 && levelIndex < levels.Length)
         {
-            string entry = levels[levelIndex];
-            return (string.IsNullOrEmpty(entry) ? randomLevel : entry, levelIndex);
+            for (int index = levelIndex; index < levels.Length; index++)
+            {
+                if (Entry(levels[index], randomLevel, usable) is { } name)
+                {
+                    return (name, index);
+                }
+            }
+            return (randomLevel, GeneratedLevelIndex);
         }
         if (game.cohortRandomLevels <= 0 && levels.Length > 0)
         {
             int skip = game.onBoardingLevelToSkipCount < levels.Length ? game.onBoardingLevelToSkipCount : 0;
             int span = levels.Length - skip;
-            int index = skip + (((levelIndex - skip) % span) + span) % span;
-            string entry = levels[index];
-            return (string.IsNullOrEmpty(entry) ? randomLevel : entry, index);
+            int first = (((levelIndex - skip) % span) + span) % span;
+            for (int step = 0; step < span; step++)
+            {
+                int index = skip + (first + step) % span;
+                if (Entry(levels[index], randomLevel, usable) is { } name)
+                {
+                    return (name, index);
+                }
+            }
         }
         return (randomLevel, GeneratedLevelIndex);
     }
+
+    /// The name a list entry races (an empty entry is the random level), or null when it cannot be raced.
+    private static string? Entry(string entry, string randomLevel, Func<string, bool>? usable) =>
+        string.IsNullOrEmpty(entry) ? randomLevel : usable is null || usable(entry) ? entry : null;
 
     /// Loads a level by index with wrap-around or generation past the list; ignored while a load is in progress.
     public void LoadLevel(int levelIndex)
@@ -131,18 +151,47 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
         yield return null;
         m_loading = false;
         GameAssets assets = ApplicationManager.assets;
-        (string name, int index) = SelectLevel(levelIndex, assets.levels, assets.randomLevel, ApplicationManager.config.game);
+        (string name, int index) = SelectLevel(levelIndex, assets.levels, assets.randomLevel, ApplicationManager.config.game, assets.IsLevelUsable);
         m_currentLevelIndex = index;
+        // Unusable levels skipped from the newest one: winning the level raced moves the progression past them.
+        m_skippedFrom = index != levelIndex && levelIndex >= 0 && levelIndex < assets.levels.Length ? levelIndex : -1;
+        if (index != levelIndex && levelIndex >= 0 && levelIndex < assets.levels.Length)
+        {
+            Debug.LogError($"Level {levelIndex + 1} (\"{assets.levels[levelIndex]}\") cannot be raced: \"{name}\" instead");
+        }
+        if (!TryInstantiate(name) && name != assets.randomLevel && TryInstantiate(assets.randomLevel))
+        {
+            m_currentLevelIndex = GeneratedLevelIndex;
+        }
+    }
+
+    /// Builds the level of that name; false, with the reason logged, when it has no template or its build fails.
+    private bool TryInstantiate(string name)
+    {
         Template<Level>? template = ContentRegistry.GetTemplate<Level>(name);
         if (template == null)
         {
-            yield break;
+            return false;
         }
-        Instantiate(template);
-        if (string.Equals(name, assets.randomLevel, StringComparison.Ordinal) && currentLevel != null)
+        try
+        {
+            Instantiate(template);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Level \"{name}\" could not be built: {e.Message}");
+            if (currentLevel != null)
+            {
+                DestroyImmediate(currentLevel.gameObject);
+            }
+            currentLevel = null;
+            return false;
+        }
+        if (string.Equals(name, ApplicationManager.assets.randomLevel, StringComparison.Ordinal) && currentLevel != null)
         {
             currentLevel.GenerateRandom(false);
         }
+        return true;
     }
 
     /// Loads the given level template (a nation's level or a debug choice) and records index as the current one.
@@ -157,6 +206,7 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
         RemoveCurrentLevel();
         yield return null;
         m_currentLevelIndex = index;
+        m_skippedFrom = -1;
         Instantiate(level);
     }
 
@@ -223,6 +273,12 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
             if (m_currentLevelIndex == datas.levelProgression)
             {
                 datas.levelProgression += 1;
+                datas.postGameLevelDoneCount = 0;
+            }
+            else if (m_skippedFrom >= 0 && m_skippedFrom == datas.levelProgression)
+            {
+                // The newest level could not be raced and the next usable one (or the generated one) was.
+                datas.levelProgression = m_currentLevelIndex >= 0 ? m_currentLevelIndex + 1 : ApplicationManager.assets.levels.Length;
                 datas.postGameLevelDoneCount = 0;
             }
             else

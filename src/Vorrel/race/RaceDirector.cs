@@ -13,6 +13,9 @@ public sealed class RaceDirector : Component
     private const string MainPanelTypeName = "Vorrel.Scene.MainScene.UI.MainPanel";
     private const string WinPopupTypeName = "Vorrel.Scene.MainScene.UI.WinPopup";
 
+    /// Game seconds without a raceable level (and its car) after which the wait is reported as stuck.
+    public const float NoLevelLimit = 15f;
+
     private enum Phase
     {
         WaitLevel,
@@ -35,6 +38,8 @@ public sealed class RaceDirector : Component
     private bool m_hasMenu;
     private int m_level;
     private bool m_hasEndScreens;
+    private float m_waitedForLevel;
+    private bool m_noLevelReported;
     private readonly Action<bool> m_onLevelEnd;
     private readonly Action m_onCovered;
 
@@ -83,8 +88,10 @@ public sealed class RaceDirector : Component
             case Phase.WaitLevel:
                 if (manager.isLoading || manager.currentLevel == null || manager.currentLevel.vehicle == null)
                 {
+                    WatchForLevel(manager);
                     return;
                 }
+                m_waitedForLevel = 0f;
                 if (m_choicePending)
                 {
                     m_choicePending = false;
@@ -126,6 +133,27 @@ public sealed class RaceDirector : Component
                     NextRace();
                 }
                 break;
+        }
+    }
+
+    /// A race that cannot start is said, not waited for: one error line, and a run the command line
+    /// drives ends with the error rather than running on over an empty course.
+    private void WatchForLevel(GameManager manager)
+    {
+        m_waitedForLevel += Time.deltaTime;
+        if (m_waitedForLevel < NoLevelLimit || m_noLevelReported)
+        {
+            return;
+        }
+        m_noLevelReported = true;
+        string error = manager.currentLevel == null
+            ? $"no level could be loaded in {NoLevelLimit:F0} s (see the errors above)"
+            : $"level \"{manager.currentLevel.name}\" has no car after {NoLevelLimit:F0} s";
+        Debug.LogError($"The race cannot start: {error}");
+        if (RaceOptions.autoplay || RaceOptions.races != null)
+        {
+            RaceOptions.error ??= "the race cannot start: " + error;
+            Application.Quit();
         }
     }
 

@@ -32,38 +32,20 @@ public static class RaceTemplates
     /// The camera rig's tilt and turn towards the car it follows from the left.
     public static readonly Vector3 cameraEuler = new(9f, 33f, 0f);
 
-    /// Adds the level templates ("random", the names of the level lists, the nations' levels) to the registry.
+    /// Adds the level templates ("random", the names of the level lists) to the registry.
     public static void Register()
     {
         GameAssets assets = ApplicationManager.assets;
         string random = string.IsNullOrEmpty(assets.randomLevel) ? "random" : assets.randomLevel;
-        LevelData layout = ReadLevel(random) ?? defaultRandomLayout;
+        // Without a usable file of its own the random level takes the built-in layout: there is always a level.
+        LevelData layout = assets.levelFiles.TryGetValue(random, out LevelData? own) ? own : defaultRandomLayout;
         ContentRegistry.AddTemplate(new Template<Level>(random, () => BuildLevel(random, layout, true)));
-        foreach (string name in assets.shortLevels.Concat(assets.LongLevels).Concat(assets.captureLevels)
-            .Concat(assets.listNationInfos.Select(n => n.level)).Distinct(StringComparer.Ordinal))
+        foreach ((string name, LevelData data) in assets.levelFiles)
         {
-            if (string.IsNullOrEmpty(name) || name == random)
-            {
-                continue;
-            }
-            if (ReadLevel(name) is { } data)
+            if (name != random)
             {
                 ContentRegistry.AddTemplate(new Template<Level>(name, () => BuildLevel(name, data, data.generated)));
             }
-        }
-    }
-
-    /// The level's file, or null with an error line (the game carries on without that level).
-    private static LevelData? ReadLevel(string name)
-    {
-        try
-        {
-            return LevelDataLoader.Load(Application.contentPath, name);
-        }
-        catch (ContentException e)
-        {
-            Debug.LogError($"Level \"{name}\" not available: {e.Message}");
-            return null;
         }
     }
 

@@ -20,6 +20,10 @@ public sealed class CrownFloat : Component
 
     protected override void Update()
     {
+        if (!VisualWork.drawn)
+        {
+            return;
+        }
         m_phase += Time.deltaTime * BobSpeed;
         transform.localPosition = m_rest + new Vector3(0f, MathF.Sin(m_phase) * BobHeight, 0f);
         transform.localRotation *= Mathq.AngleAxis(TurnSpeed * Time.deltaTime, Vector3.UnitY);

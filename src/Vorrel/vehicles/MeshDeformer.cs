@@ -83,7 +83,7 @@ public sealed class MeshDeformer : Component
 
     protected override void Update()
     {
-        if (m_deformingMesh == null)
+        if (m_deformingMesh == null || !VisualWork.drawn)
         {
             return;
         }

@@ -102,7 +102,11 @@ public sealed partial class Tire : Component
 
     protected override void Update()
     {
-        UpdateVertices();
+        // The squeeze is only seen: nothing reads the bent mesh back.
+        if (VisualWork.Seen(transform.position))
+        {
+            UpdateVertices();
+        }
     }
 
     /// The far-side tyre, seen through the arches, wears the same wheel (rigid, never squeezed) instead of the

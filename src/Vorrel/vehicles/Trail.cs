@@ -37,7 +37,7 @@ public sealed class Trail : Component
 
     protected override void Update()
     {
-        if (m_target != null)
+        if (m_target != null && VisualWork.drawn)
         {
             transform.position = m_target.position;
         }

@@ -48,6 +48,10 @@ public sealed class Diamond : Component
 
     protected override void Update()
     {
+        if (!VisualWork.Seen(transform.position))
+        {
+            return;
+        }
         float angle = -m_speed * Time.deltaTime;
         Vector3 centre = transform.position;
         Orbit(m_diamondChildLeft, centre, m_leftAxis, angle);

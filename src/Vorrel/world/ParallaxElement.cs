@@ -41,6 +41,10 @@ public sealed class ParallaxElement : Component
             }
             return;
         }
+        if (!VisualWork.drawn)
+        {
+            return;
+        }
         Vector3 parent = transform.parent != null ? transform.parent.position : Vector3.Zero;
         transform.localPosition = m_baseLocalPos + (parent - m_parentBasePos) * m_speedParallax;
     }

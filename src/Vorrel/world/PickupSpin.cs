@@ -10,6 +10,10 @@ public sealed class PickupSpin : Component
 
     protected override void Update()
     {
+        if (!VisualWork.Seen(transform.position))
+        {
+            return;
+        }
         transform.localRotation *= Mathq.AngleAxis(speed * Time.deltaTime, System.Numerics.Vector3.UnitY);
     }
 }

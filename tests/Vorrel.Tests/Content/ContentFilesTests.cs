@@ -14,7 +14,7 @@ public sealed class ContentFilesTests : IDisposable
     [InlineData("sub/icon", "is not a plain name")]
     [InlineData("sub\\icon", "is not a plain name")]
     [InlineData("", "is not a plain name")]
-    [InlineData("icon.car.nothing", "No file")]
+    [InlineData("icon.car.nothing", "no such file")]
     public void NamesThatCannotBeReadGiveNothingAndSayWhy(string name, string warning)
     {
         m_host.runtime.MakeCurrent();

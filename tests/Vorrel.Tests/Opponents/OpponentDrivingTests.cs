@@ -63,18 +63,22 @@ public class OpponentDrivingTests
     }
 
     [Fact]
-    public void An_opponent_on_its_back_on_the_ground_for_minutes_never_ends_the_race()
+    public void An_opponent_wedged_on_its_roof_never_ends_the_race_and_is_set_back_on_its_wheels()
     {
         using var lab = new OpponentLab();
         CarController player = lab.lab.SpawnCar(0f, 1f);
         AutomatedCarController o = lab.Opponent("car.opponent", 200f, 1.6f, player, aiRank: 0, rotation: 180f);
         // Its chassis cannot turn, so the righting torque cannot bring it back on its wheels.
         o.rigidBody!.constraints = RigidbodyConstraints2D.FreezeRotation;
-        lab.lab.host.StepSeconds(120f);
+        lab.lab.host.StepSeconds(AutomatedCarController.UnstickSeconds - 1f);
         Assert.NotEqual(-1f, o.timeStartStay);
-        Assert.True(o.timeStay > 100f, $"stuck for {o.timeStay} s");
+        Assert.InRange(MathF.Abs(Mathf.DeltaAngle(0f, o.transform.eulerAngles.Z)), 150f, 180f);
+
+        lab.lab.host.StepSeconds(60f);
         Assert.Equal(GameState.InGame, lab.lab.manager.gameState);
         Assert.True(o.enabled);
+        Assert.InRange(Mathf.DeltaAngle(0f, o.transform.eulerAngles.Z), -20f, 20f);
+        Assert.True(o.transform.position.X > 240f, $"x = {o.transform.position.X}");
     }
 
     [Fact]
@@ -86,6 +90,26 @@ public class OpponentDrivingTests
         lab.lab.host.StepSeconds(15f);
         Assert.InRange(Mathf.DeltaAngle(0f, o.transform.eulerAngles.Z), -45f, 45f);
         Assert.True(o.transform.position.X > 30f, $"x = {o.transform.position.X}");
+    }
+
+    [Theory]
+    [InlineData(400f, true)]   // the player is ahead: the wall holds it for good, so it is set down past it
+    [InlineData(0f, false)]    // the player is far behind: it is waiting, not stuck
+    public void An_opponent_held_by_a_wall_is_set_down_past_it_unless_it_is_waiting_for_the_player(float playerX, bool rescued)
+    {
+        using var lab = new OpponentLab();
+        lab.lab.AddGround(x => x is > 210f and < 214f ? 12f : 0f, 150f, 300f);
+        CarController player = lab.lab.SpawnCar(playerX, 1f);
+        AutomatedCarController o = lab.Opponent("car.opponent", 200f, 1.2f, player, aiRank: 0);
+        lab.lab.host.StepSeconds(AutomatedCarController.NoHeadwaySeconds + 3f);
+        Assert.Equal(rescued ? 1 : 0, o.rescues);
+        Assert.Equal(rescued, o.transform.position.X > 214f);
+        if (rescued)
+        {
+            // And it drives on from there.
+            lab.lab.host.StepSeconds(15f);
+            Assert.True(o.transform.position.X > 240f, $"x = {o.transform.position.X}");
+        }
     }
 
     /// The car lab (a flat ground, a game manager in the race) with the opponents' templates.

@@ -27,6 +27,27 @@ public class GameManagerTests
         Assert.Equal(expected >= 0 ? $"level_{expected + 1}" : "random", name);
     }
 
+    [Theory]
+    // Five levels, the first two onboarding; the unusable ones are listed by number.
+    [InlineData(0, 0, "1", 1)]
+    [InlineData(0, 0, "1,2,3", 3)]
+    [InlineData(3, 0, "4,5", GameManager.GeneratedLevelIndex)]
+    [InlineData(2, 0, "", 2)]
+    // Past the list, wrapping: the wrap goes on to the next usable level after the onboarding ones.
+    [InlineData(6, 0, "4", 4)]
+    [InlineData(7, 0, "5", 2)]
+    [InlineData(7, 0, "3,4,5", GameManager.GeneratedLevelIndex)]
+    // Generated levels past the list need no file.
+    [InlineData(9, 1, "1,2,3,4,5", GameManager.GeneratedLevelIndex)]
+    public void A_level_that_cannot_be_raced_is_skipped_for_the_next_that_can(int asked, int randomLevels, string unusable, int expected)
+    {
+        var game = new GameSettings { onBoardingLevelToSkipCount = 2, cohortRandomLevels = randomLevels };
+        HashSet<string> bad = unusable.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(n => $"level_{n}").ToHashSet();
+        (string name, int index) = GameManager.SelectLevel(asked, Levels(5), "random", game, n => !bad.Contains(n));
+        Assert.Equal(expected, index);
+        Assert.Equal(expected >= 0 ? $"level_{expected + 1}" : "random", name);
+    }
+
     [Fact]
     public void An_empty_entry_of_the_list_is_the_generated_level_at_its_own_index()
     {

@@ -9,10 +9,10 @@ namespace Vorrel.Tests.Race;
 /// triggers with a body of a given tag.
 public sealed class RaceGame : IDisposable
 {
-    public RaceGame(bool mainScene = true, Action? beforeMainScene = null, string? dataPath = null)
+    public RaceGame(bool mainScene = true, Action? beforeMainScene = null, string? dataPath = null, string? contentPath = null)
     {
         ResetStatics();
-        game = new GameHost(dataPath: dataPath).Boot();
+        game = new GameHost(dataPath: dataPath, contentPath: contentPath).Boot();
         beforeMainScene?.Invoke();
         if (mainScene)
         {

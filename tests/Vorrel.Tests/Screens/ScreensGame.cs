@@ -95,6 +95,7 @@ public sealed class ScreensGame : IDisposable
     {
         RaceOptions.Reset();
         RaceLoseTimer.loseAfter = null;
+        DebugOptions.Reset();
         GameManager.ResetStaticState();
         Level.ResetStaticState();
         Checkpoint.ResetStaticState();

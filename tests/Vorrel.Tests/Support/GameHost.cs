@@ -5,13 +5,13 @@ namespace Vorrel.Tests.Support;
 /// The game booted on the headless host from the first scene, with a clock the test sets.
 public sealed class GameHost : IDisposable
 {
-    public GameHost(DateTime? utcNow = null, string? dataPath = null)
+    public GameHost(DateTime? utcNow = null, string? dataPath = null, string? contentPath = null)
     {
         ResetStatics();
         now = utcNow ?? new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
         ApplicationManager.utcNowOverride = () => now;
         Application.reachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
-        host = new HeadlessHost(new HostOptions { scenes = GameScenes.all, dataPath = dataPath, contentPath = TestContent.folder });
+        host = new HeadlessHost(new HostOptions { scenes = GameScenes.all, dataPath = dataPath, contentPath = contentPath ?? TestContent.folder });
     }
 
     public HeadlessHost host { get; }

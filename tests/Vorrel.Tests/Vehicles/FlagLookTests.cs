@@ -12,6 +12,8 @@ public sealed class FlagLookTests : IDisposable
     public FlagLookTests()
     {
         m_game = new GameHost().Boot();
+        // The cloth is looked at as a window would draw it (headless, drawing-only work is skipped).
+        m_game.host.runtime.animateUndrawn = true;
         // The loading panel would open the main scene after five seconds and sweep the flags away.
         EngineObject.DestroyImmediate(EngineObject.FindObjectOfType<Vorrel.Publisher.LoadingPanel>()?.gameObject);
         ContentRegistry.Clear();

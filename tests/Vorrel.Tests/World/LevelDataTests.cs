@@ -31,6 +31,11 @@ public class LevelDataTests
     [InlineData("\"checkpoints\": [\n    0.5\n  ]", "\"checkpoints\": [\n    0.995\n  ]", "$.checkpoints[0]")]
     [InlineData("\"time\": 0.142857", "\"time\": 0.0", "$.curve[1].time")]
     [InlineData("\"finish\": 0.99", "\"fnish\": 0.99", "fnish")]
+    [InlineData("\"xScale\": 280.0", "\"xScale\": 0", "$.xScale")]
+    [InlineData("\"yScale\": 15.0", "\"yScale\": 1e38", "$.yScale")]
+    [InlineData("\"xOffset\": 0.0", "\"xOffset\": -1e30", "$.xOffset")]
+    [InlineData("\"subdivisions\": 255", "\"subdivisions\": 2000000000", "$.subdivisions")]
+    [InlineData("\"trees\": 31", "\"trees\": 100000000", "$.trees")]
     public void MalformedLevelNamesTheFileAndTheField(string original, string broken, string field)
     {
         using var folder = new TempFolder();

@@ -144,8 +144,20 @@ public sealed partial class ApplicationManager : Component
         }
     }
 
+    /// Raised as the game ends, before its final save: what the player has won and not yet taken is paid then.
+    public static event Action? onQuitting;
+
     protected override void OnApplicationQuit()
     {
+        try
+        {
+            onQuitting?.Invoke();
+        }
+        catch (Exception e)
+        {
+            // The save below matters more than whatever failed.
+            Debug.LogException(e);
+        }
         if (!oeNeedToBeClaimed)
         {
             SetupOffineEarningValues();

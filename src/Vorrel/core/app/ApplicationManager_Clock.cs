@@ -119,6 +119,7 @@ public sealed partial class ApplicationManager
         onCoinsChange = null;
         onHardChange = null;
         onRewardedVideoAvailabilityChange = null;
+        onQuitting = null;
         utcNowOverride = null;
     }
 }

@@ -9,4 +9,13 @@ public static class Haptics
     {
         isActive = active;
     }
+
+    /// One pulse, felt only while the switch is on.
+    public static void Play(Engine.HapticType type)
+    {
+        if (isActive)
+        {
+            Engine.Haptics.Play(type);
+        }
+    }
 }

@@ -59,6 +59,12 @@ internal static class ContentJson
         {
             throw new ContentException(shown, "(file)", $"cannot be read from {file}: {e.Message}", e);
         }
+        return Parse<T>(text, shown);
+    }
+
+    /// Parses a content file's text into T, or throws ContentException naming the file and the field.
+    public static T Parse<T>(string text, string shown)
+    {
         try
         {
             return JsonSerializer.Deserialize<T>(text, options)

@@ -42,6 +42,12 @@ public sealed class GameAssets
         m_game = game;
     }
 
+    /// The catalogue's levels that passed their checks when the catalogue was read, by name.
+    public IReadOnlyDictionary<string, LevelData> levelFiles { get; internal set; } = new Dictionary<string, LevelData>();
+
+    /// Whether a level of the lists can be raced: an empty entry is the random level, which always can.
+    public bool IsLevelUsable(string name) => name.Length == 0 || name == randomLevel || levelFiles.ContainsKey(name);
+
     /// The hand-made level list the cohort setting selects; follows changes of the setting at once.
     public string[] levels => m_game.cohortLevelSize != 0 ? LongLevels : shortLevels;
 

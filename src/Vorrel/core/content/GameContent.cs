@@ -22,7 +22,12 @@ public static class GameContent
     public static GameAssets LoadCatalogue(string contentFolder, GameConfig config)
     {
         CatalogueFile file = ContentJson.Read<CatalogueFile>(contentFolder, CatalogueFileName);
-        return Build(file, config);
+        GameAssets assets = Build(file, config);
+        // A level that cannot be raced is skipped here, with its line in the log, rather than met at race time.
+        assets.levelFiles = LevelDataLoader.LoadCatalogued(contentFolder, file.randomLevel,
+            [("$.shortLevels", file.shortLevels), ("$.LongLevels", file.LongLevels), ("$.captureLevels", file.captureLevels),
+            ("$.listNationInfos.level", file.listNationInfos.Select(n => n.level).ToArray())]);
+        return assets;
     }
 
     private static void Check(GameConfig c)

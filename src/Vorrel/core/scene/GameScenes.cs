@@ -45,14 +45,15 @@ public static class GameScenes
         BannerClearance.Keep(ui);
         HudScreens.Register(ui);
         MenuScreens.Register(ui);
+        SettingsScreens.Register(ui);
+        PopupScreens.Register(ui);
         CarPreview preview = CarPreviewStage.Build(UIScreens.Layers(ui).panels);
         ShopScreens.Register(ui, preview);
         GarageScreens.Register(ui, preview);
         TournamentScreens.Register(ui);
-        if (MenuOpener.request != null)
-        {
-            ui.gameObject.AddComponent<MenuOpener>().ui = ui;
-        }
+        ui.gameObject.AddComponent<MenuOpener>().ui = ui;
+        Vorrel.Publisher.Desktop.HouseAdLink.follow = MenuOpener.FollowAd;
+        DebugScreens.Register(ui);
         var manager = new GameObject(nameof(MainSceneManager)).AddComponent<MainSceneManager>();
         manager.SetUIManager(ui);
         manager.gameManager = EngineObject.FindObjectOfType<ILevelLoader>(includeInactive: true);

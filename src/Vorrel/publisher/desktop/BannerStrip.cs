@@ -34,6 +34,13 @@ internal static class BannerStrip
         PublisherUi.Label(UIKit.Stretch("Text", tag), "广告", 26, PublisherUi.card, bold: true);
         RectTransform text = UIKit.Rect("Text", strip, new Vector2(0.5f, 0.5f), new Vector2(760f, Height), new Vector2(40f, 0f));
         PublisherUi.Label(text, "Vorrel 车库上新：新车、新车轮，快来试驾！", 40, Color.white);
+        if (HouseAdLink.isWired)
+        {
+            // The banner advertises the garage: a tap goes there.
+            Button link = strip.gameObject.AddComponent<Button>();
+            link.targetGraphic = strip.GetComponent<Image>();
+            link.onClick.AddListener(() => HouseAdLink.Follow(true));
+        }
         return canvas.gameObject;
     }
 }

@@ -4,7 +4,7 @@ using Vorrel.Types;
 namespace Vorrel.Publisher.Desktop;
 
 /// What a house ad advertises: one of the game's own cars or items, drawn from the catalogue.
-internal readonly record struct HouseAdContent(string kindLabel, string name, Color color, string pitch = "立即前往车库试驾！", string icon = "")
+internal readonly record struct HouseAdContent(string kindLabel, string name, Color color, string pitch = "立即前往车库试驾！", string icon = "", bool toGarage = true)
 {
     private static readonly Color[] m_palette =
     [
@@ -45,7 +45,7 @@ internal readonly record struct HouseAdContent(string kindLabel, string name, Co
         UnlockableContentScriptable item = kind[Random.Range(0, kind.Count)];
         // Cars are tried in the garage; cosmetic parts are worn from the shop.
         string pitch = item.contentType == UnlockableContentType.CAR ? "立即前往车库试驾！" : "立即前往商店装扮爱车！";
-        return new HouseAdContent(KindLabel(item.contentType), item.name, color, pitch, item.icon ?? "");
+        return new HouseAdContent(KindLabel(item.contentType), item.name, color, pitch, item.icon ?? "", item.contentType == UnlockableContentType.CAR);
     }
 
     private static string KindLabel(UnlockableContentType type) => type switch

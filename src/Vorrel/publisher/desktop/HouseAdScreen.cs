@@ -18,6 +18,8 @@ internal sealed class HouseAdScreen : Component
     private Text m_countdown = null!;
     private Button m_closeButton = null!;
     private Text m_closeLabel = null!;
+    private Button? m_link;
+    private bool m_linkToGarage;
     private float m_remaining;
     private float m_failAfter = -1f;
     private int m_shownSeconds = -1;
@@ -78,7 +80,16 @@ internal sealed class HouseAdScreen : Component
 
         PublisherUi.Label(UIKit.Rect("Kind", card, centre, new Vector2(820f, 60f), new Vector2(0f, -200f)), content.kindLabel, 36, PublisherUi.accent, bold: true);
         PublisherUi.Label(UIKit.Rect("Name", card, centre, new Vector2(820f, 100f), new Vector2(0f, -280f)), content.name, 64, Color.white, bold: true);
-        PublisherUi.Label(UIKit.Rect("Pitch", card, centre, new Vector2(820f, 60f), new Vector2(0f, -370f)), content.pitch, 36, PublisherUi.muted);
+        if (HouseAdLink.isWired)
+        {
+            // The pitch leads to the advertised screen once the ad has run its course.
+            m_linkToGarage = content.toGarage;
+            m_link = PublisherUi.TextButton("Pitch", card, centre, new Vector2(620f, 80f), new Vector2(0f, -370f), content.pitch, PublisherUi.muted with { a = 0.35f }, FollowLink);
+        }
+        else
+        {
+            PublisherUi.Label(UIKit.Rect("Pitch", card, centre, new Vector2(820f, 60f), new Vector2(0f, -370f)), content.pitch, 36, PublisherUi.muted);
+        }
 
         m_countdown = PublisherUi.Label(UIKit.Rect("Countdown", card, new Vector2(0.5f, 0f), new Vector2(820f, 60f), new Vector2(0f, 230f)), "", 38, Color.white);
         m_closeButton = PublisherUi.TextButton("Close", card, new Vector2(0.5f, 0f), new Vector2(420f, 120f), new Vector2(0f, 110f), "关闭", PublisherUi.accent, Close);
@@ -148,11 +159,19 @@ internal sealed class HouseAdScreen : Component
         {
             m_countdown.text = seconds > 0 ? seconds + " 秒后可获得奖励" : "奖励已获得";
             m_closeLabel.text = seconds > 0 ? "跳过" : "关闭";
+            if (m_link != null)
+            {
+                m_link.interactable = seconds <= 0;
+            }
         }
         else
         {
             m_countdown.text = seconds > 0 ? seconds + " 秒后可关闭" : "";
             m_closeButton.interactable = seconds <= 0;
+            if (m_link != null)
+            {
+                m_link.interactable = seconds <= 0;
+            }
         }
     }
 
@@ -165,6 +184,23 @@ internal sealed class HouseAdScreen : Component
         }
         Finish(m_kind != AdKind.Rewarded || m_remaining <= 0f);
     }
+
+    /// The pitch: closes the ad as its close button would (a watched video pays), then goes to the screen.
+    public void FollowLink()
+    {
+        if (!hasRunItsCourse)
+        {
+            return;
+        }
+        Finish(true);
+        HouseAdLink.Follow(m_linkToGarage);
+    }
+
+    /// The pitch's link, if the game wired one.
+    public Button? link => m_link;
+
+    /// The link leads to the garage (a car is advertised), else to the shop.
+    public bool linkToGarage => m_linkToGarage;
 
     /// Takes the screen down and reports once.
     public void Finish(bool result)

@@ -22,6 +22,14 @@ internal static class NativeAdPanel
         FitLabel(Band("Name", panel, new Vector2(0.46f, 0.38f), new Vector2(0.97f, 0.62f)), content.name, 66, Color.white);
         FitLabel(Band("Pitch", panel, new Vector2(0.46f, 0.18f), new Vector2(0.97f, 0.36f)), content.pitch, 36, PublisherUi.muted, bold: false);
         // The ad mark in the top-right corner, clear of the picture and the texts.
+        if (HouseAdLink.isWired)
+        {
+            // A tap on the ad goes to the advertised screen (once the player is back in the menu).
+            bool garage = content.toGarage;
+            Button link = panel.gameObject.AddComponent<Button>();
+            link.targetGraphic = panel.GetComponent<Image>();
+            link.onClick.AddListener(() => HouseAdLink.Follow(garage));
+        }
         RectTransform tag = UIKit.Rect("Tag", panel, new Vector2(1f, 1f), new Vector2(96f, 44f), new Vector2(-64f, -36f));
         PublisherUi.Fill(tag, PublisherUi.muted, 10, catchesPointer: false);
         PublisherUi.Label(UIKit.Stretch("Text", tag), "广告", 24, PublisherUi.card, bold: true);

@@ -2,21 +2,40 @@ using System.Globalization;
 using Vorrel.Engine;
 using Vorrel.Scene.MainScene;
 using Vorrel.Scene.MainScene.UI;
+using Vorrel.Types;
 using Vorrel.UI;
 
 namespace Vorrel;
 
-/// `--open SCREEN`: once the menu first takes clicks, opens the shop (on a tab), the garage, the trial offer or the tournament map,
-/// as its buttons would, for looking at those screens. Nothing is bought or saved by it.
+/// Opens the shop or garage on request, once the player can get there: `--open SCREEN` (the shop on a tab, the
+/// garage or the trial offer, for looking at them) when the menu first takes clicks, and a house ad's "go now"
+/// (the garage for a car once it is unlocked, else the shop) at once from the menu, the shop or the garage, or
+/// when the menu is next shown if the ad was met after a race. Nothing is bought or saved by it.
 public sealed class MenuOpener : Component
 {
-    /// "shop", "shop:N" (tab 1 to 4), "garage", "trial" or "tournament"; null opens nothing.
+    /// The popups it may open, by type name.
+    public static readonly string[] popups = ["SettingsPopup", "LeaveGamePopup", "OfflineEarningPopup", "OfflineEarningNotificationPopup", "UnlockTournamentPopup"];
+
+    /// "shop", "shop:N" (tab 1 to 4), "garage", "trial", "tournament" (the map) or a popup's name; null opens nothing.
     public static string? request { get; set; }
+
+    /// A house ad's link waiting for the menu: true the garage, false the shop.
+    public static bool? adRequest { get; set; }
+
+    /// A house ad's "go now"; dropped during a race (the race is not left for an ad).
+    public static void FollowAd(bool garage)
+    {
+        if (GameManager.Instance is { gameState: GameState.InGame })
+        {
+            return;
+        }
+        adRequest = garage;
+    }
 
     public AUIManager? ui;
 
     /// Null when the request can be honoured, else why not.
-    public static string? Check(string text) => Parse(text, out _, out _) ? null : $"--open takes shop, shop:N (N from 1 to 4), garage, trial or tournament, not '{text}'";
+    public static string? Check(string text) => Parse(text, out _, out _) ? null : $"--open takes shop, shop:N (N from 1 to 4), garage, trial, tournament or one of {string.Join(", ", popups)}, not '{text}'";
 
     private static bool Parse(string text, out string screen, out int tab)
     {
@@ -27,18 +46,36 @@ public sealed class MenuOpener : Component
             screen = "shop";
             return int.TryParse(text.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out tab) && tab is >= 1 and <= 4 && (tab -= 1) >= 0;
         }
-        return text is "shop" or "garage" or "trial" or "tournament";
+        return text is "shop" or "garage" or "trial" or "tournament" || Array.IndexOf(popups, text) >= 0;
     }
 
     protected override void Update()
     {
-        if (ui == null || request is not { } text || ui.GetPanel<MainPanel>() is not { } menu
-            || !menu.isActiveAndEnabled || !menu.CanClick || GameManager.Instance is not { currentLevel.vehicle: not null })
+        if (ui == null || (request == null && adRequest == null))
+        {
+            return;
+        }
+        if (GameManager.Instance is { gameState: GameState.InGame })
+        {
+            adRequest = null;
+            return;
+        }
+        bool menuUp = ui.currentPanel is MainPanel { isActiveAndEnabled: true, CanClick: true } && GameManager.Instance is { currentLevel.vehicle: not null };
+        if (adRequest is bool garage && ui.activePopup == null)
+        {
+            bool fromScreen = ui.currentPanel is ShopPanel { CanClick: true } or GaragePanel { CanClick: true };
+            if (menuUp || fromScreen)
+            {
+                adRequest = null;
+                OpenFromAd(garage && ApplicationManager.datas.garageIsUnlocked);
+            }
+            return;
+        }
+        if (request is not { } text || !menuUp)
         {
             return;
         }
         request = null;
-        enabled = false;
         if (!Parse(text, out string screen, out int tab))
         {
             return;
@@ -52,12 +89,28 @@ public sealed class MenuOpener : Component
             case "garage":
                 ui.OpenPanel<GaragePanel>();
                 break;
+            case "trial":
+                ui.OpenPanel<TryPanel>();
+                break;
             case "tournament":
                 ui.OpenPanel<TournamentPanel>();
                 break;
             default:
-                ui.OpenPanel<TryPanel>();
+                AUIPopup popup = ui.OpenPopup(ScreenTypes.Find(screen)!);
+                if (popup is OfflineEarningPopup offline)
+                {
+                    offline.SetValue(DebugScreens.DemoOfflineEarning);
+                }
                 break;
+        }
+    }
+
+    private void OpenFromAd(bool garage)
+    {
+        AUIPanel target = garage ? ui!.GetPanel<GaragePanel>()! : ui!.GetPanel<ShopPanel>()!;
+        if (!ReferenceEquals(ui.currentPanel, target))
+        {
+            ui.OpenPanel(target, pushHistory: true, additive: false);
         }
     }
 }

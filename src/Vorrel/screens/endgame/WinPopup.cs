@@ -51,9 +51,12 @@ public sealed partial class WinPopup : AClosablePopup
 
     private readonly Action m_onFadeInLaunchNextLevel;
 
+    private readonly Action m_onQuitting;
+
     public WinPopup()
     {
         m_onFadeInLaunchNextLevel = OnFadeInLaunchNextLevel;
+        m_onQuitting = CollectOnQuit;
     }
 
     /// Clicks are taken while the blocker is off.
@@ -96,6 +99,7 @@ public sealed partial class WinPopup : AClosablePopup
     {
         base.OnEnable();
         CanClick = true;
+        ApplicationManager.onQuitting += m_onQuitting;
         GameSettings game = ApplicationManager.config.game;
         GameDatas datas = ApplicationManager.datas;
         Level? level = GameManager.Instance?.currentLevel;
@@ -140,6 +144,7 @@ public sealed partial class WinPopup : AClosablePopup
     protected override void OnDisable()
     {
         base.OnDisable();
+        ApplicationManager.onQuitting -= m_onQuitting;
         StopAllCoroutines();
         m_animator.Stop();
     }

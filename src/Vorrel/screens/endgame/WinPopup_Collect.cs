@@ -16,6 +16,19 @@ public sealed partial class WinPopup
         }
     }
 
+    /// The game ends with the popup up and nothing taken yet: the plain collect is paid as if pressed (before
+    /// the final save); the rest of the popup stays as it is.
+    public void CollectOnQuit()
+    {
+        if (!CanClick)
+        {
+            return;
+        }
+        CanClick = false;
+        ApplicationManager.AddSoftCurrency((ulong)Math.Max(0, m_coins));
+        Debug.Log($"The game ended on the win popup: its {m_coins} coins are paid");
+    }
+
     /// Threefold after the video "level_win_vuxo"; a video not ready or not watched pays nothing.
     public void OnClickRVCollect()
     {

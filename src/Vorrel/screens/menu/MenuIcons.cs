@@ -30,7 +30,7 @@ public static class MenuIcons
     public static Sprite ring => m_ring ??= Draw("Ring", p => MathF.Abs(p.Length() - 44f) - 10f);
 
     /// Draws a glyph from a signed distance (negative inside), centred, in glyph units of the 128 px square.
-    private static Sprite Draw(string name, Func<Vector2, float> distance)
+    internal static Sprite Draw(string name, Func<Vector2, float> distance)
     {
         var texture = new Texture2D(Size, Size) { name = name };
         var pixels = new Color[Size * Size];
@@ -48,22 +48,22 @@ public static class MenuIcons
         return Sprite.Create(texture);
     }
 
-    private static float Box(Vector2 p, Vector2 half, float radius)
+    internal static float Box(Vector2 p, Vector2 half, float radius)
     {
         Vector2 q = Vector2.Abs(p) - half + new Vector2(radius);
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
     }
 
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b, float width)
+    internal static float Segment(Vector2 p, Vector2 a, Vector2 b, float width)
     {
         Vector2 pa = p - a, ba = b - a;
         float h = Math.Clamp(Vector2.Dot(pa, ba) / Vector2.Dot(ba, ba), 0f, 1f);
         return (pa - ba * h).Length() - width;
     }
 
-    private static float Union(float a, float b) => MathF.Min(a, b);
+    internal static float Union(float a, float b) => MathF.Min(a, b);
 
-    private static float Subtract(float a, float b) => MathF.Max(a, -b);
+    internal static float Subtract(float a, float b) => MathF.Max(a, -b);
 
     private static float TickDistance(Vector2 p) =>
         Union(Segment(p, new Vector2(-38f, 2f), new Vector2(-12f, -26f), 11f), Segment(p, new Vector2(-12f, -26f), new Vector2(40f, 30f), 11f));
@@ -83,7 +83,8 @@ public static class MenuIcons
         float angle = MathF.Atan2(p.Y, p.X);
         // Eight teeth: the rim's radius steps up where the cosine of 8 angle is high.
         float teeth = MathF.Cos(angle * 8f) > 0.2f ? 54f : 42f;
-        return Subtract(r - teeth, 18f - r);
+        // The hub's hole: the distance to a disc of radius 18, taken away.
+        return Subtract(r - teeth, r - 18f);
     }
 
     private static float PlayDistance(Vector2 p)
@@ -94,7 +95,7 @@ public static class MenuIcons
         return inside - 4f;
     }
 
-    private static float Edge(Vector2 p, Vector2 a, Vector2 b)
+    internal static float Edge(Vector2 p, Vector2 a, Vector2 b)
     {
         Vector2 d = Vector2.Normalize(b - a);
         var n = new Vector2(d.Y, -d.X);

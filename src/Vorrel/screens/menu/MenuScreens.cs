@@ -60,7 +60,8 @@ public static class MenuScreens
         panel.m_leftBtnContainer = left;
         panel.m_shopButton = SquareButton("ShopButton", left, Vector2.Zero, MenuIcons.bag, "商店", out panel.m_shopNotificationGO, out _, out _);
 
-        RectTransform topLeft = UIKit.Rect("TopLeftButtons", root, new Vector2(0f, 1f), new Vector2(140f, 140f), new Vector2(100f, -100f));
+        // Beside the start button: clear of the money bar and the shop in tall and wide windows alike.
+        RectTransform topLeft = UIKit.Rect("TopLeftButtons", root, new Vector2(0f, 0f), new Vector2(140f, 140f), new Vector2(110f, 300f));
         panel.m_topLeftBtnContainer = topLeft;
         panel.m_settingsBtn = UIKit.IconButton("SettingsButton", topLeft, new Vector2(0.5f, 0.5f), 120f, Vector2.Zero, MenuIcons.gear);
 

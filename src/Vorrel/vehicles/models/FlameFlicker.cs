@@ -12,6 +12,10 @@ public sealed class FlameFlicker : Component
 
     protected override void Update()
     {
+        if (!VisualWork.drawn)
+        {
+            return;
+        }
         float t = Time.time * 19f + phase;
         float length = 1f + 0.22f * MathF.Sin(t) + 0.12f * MathF.Sin(t * 2.3f + 0.6f);
         float width = 1f + 0.08f * MathF.Sin(t * 1.7f + 1.1f);

@@ -1,3 +1,6 @@
+using System.Text;
+using Vorrel.Engine;
+
 namespace Vorrel;
 
 /// Reads and checks the levels of content/levels/.
@@ -9,23 +12,79 @@ public static class LevelDataLoader
     /// The terrain scatters its trees over [0, n - 10), so a course needs more subdivisions than that.
     public const int MinSubdivisions = 11;
 
-    /// Reads content/levels/NAME.json; a malformed file throws a ContentException naming the file and the field.
+    /// Sizes past these make a course no car can race (float precision, a wall instead of a hill, memory).
+    public const float MaxXScale = 20000f;
+    public const float MaxYScale = 2000f;
+    public const float MaxOffset = 100000f;
+    public const int MaxSubdivisions = 20000;
+    public const int MaxTrees = 5000;
+    public const float MaxCurveValue = 100f;
+    public const float MaxGemHeight = 100f;
+
+    private static readonly UTF8Encoding m_strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// Reads content/levels/NAME.json (NAME a plain name); a missing or malformed file throws a ContentException
+    /// naming the file and the field.
     public static LevelData Load(string contentFolder, string name)
     {
-        string fileName = FolderName + "/" + name + ".json";
-        LevelData data = ContentJson.Read<LevelData>(contentFolder, fileName);
+        string shown = $"content/{FolderName}/{name}.json";
+        byte[] bytes = ContentFiles.ReadFile(contentFolder, FolderName, name, ".json");
+        string text;
+        try
+        {
+            text = m_strictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new ContentException(shown, "(file)", "is not UTF-8 text");
+        }
+        LevelData data = ContentJson.Parse<LevelData>(text.TrimStart('\uFEFF'), shown);
         data.name = name;
-        Check(data, "content/" + fileName);
+        Check(data, shown);
         return data;
+    }
+
+    /// Every level the catalogue lists (short, long, capture, the random level), read and checked once:
+    /// the usable ones by name. Each unusable one is skipped with one error line (file, field, reason).
+    public static Dictionary<string, LevelData> LoadCatalogued(string contentFolder, string randomLevel,
+        IEnumerable<(string field, string[] names)> lists)
+    {
+        var usable = new Dictionary<string, LevelData>(StringComparer.Ordinal);
+        var tried = new HashSet<string>(StringComparer.Ordinal);
+        foreach ((string field, string name) in lists.SelectMany(l => l.names.Select((n, i) => ($"{l.field}[{i}]", n))).Prepend(("$.randomLevel", randomLevel)))
+        {
+            // An empty entry stands for the random level.
+            if (name.Length == 0 || !tried.Add(name))
+            {
+                continue;
+            }
+            if (!ContentFiles.IsPlainName(name))
+            {
+                Debug.LogError($"Level skipped: content/catalogue.json: {field}: \"{name}\" is not a plain name");
+                continue;
+            }
+            try
+            {
+                usable[name] = Load(contentFolder, name);
+            }
+            catch (ContentException e)
+            {
+                Debug.LogError($"Level \"{name}\" skipped: {e.Message}");
+            }
+        }
+        return usable;
     }
 
     /// The checks a level must pass; public so the authoring tools can run them on a level before writing it.
     public static void Check(LevelData d, string shown)
     {
-        Require(shown, d.xScale > 0f, "$.xScale", "must be above 0");
-        Require(shown, d.yScale > 0f, "$.yScale", "must be above 0");
-        Require(shown, d.subdivisions >= MinSubdivisions, "$.subdivisions", $"must be at least {MinSubdivisions}");
-        Require(shown, d.trees >= 0, "$.trees", "must not be negative");
+        Require(shown, d.xScale > 0f && d.xScale <= MaxXScale, "$.xScale", $"must lie in (0, {MaxXScale}]");
+        Require(shown, d.yScale > 0f && d.yScale <= MaxYScale, "$.yScale", $"must lie in (0, {MaxYScale}]");
+        Require(shown, MathF.Abs(d.xOffset) <= MaxOffset, "$.xOffset", $"must lie in [-{MaxOffset}, {MaxOffset}]");
+        Require(shown, MathF.Abs(d.yOffset) <= MaxOffset, "$.yOffset", $"must lie in [-{MaxOffset}, {MaxOffset}]");
+        Require(shown, d.subdivisions >= MinSubdivisions && d.subdivisions <= MaxSubdivisions, "$.subdivisions",
+            $"must lie in [{MinSubdivisions}, {MaxSubdivisions}]");
+        Require(shown, d.trees >= 0 && d.trees <= MaxTrees, "$.trees", $"must lie in [0, {MaxTrees}]");
         Require(shown, d.finish > 0f && d.finish <= 1f, "$.finish", "must lie in (0, 1]");
         if (d.generated)
         {
@@ -41,6 +100,7 @@ public static class LevelDataLoader
             string at = $"$.curve[{i}]";
             Require(shown, float.IsFinite(k.value) && float.IsFinite(k.inTangent) && float.IsFinite(k.outTangent), at,
                 "value and tangents must be finite");
+            Require(shown, MathF.Abs(k.value) <= MaxCurveValue, at + ".value", $"must lie in [-{MaxCurveValue}, {MaxCurveValue}]");
             Require(shown, k.time >= 0f && k.time <= 1f, at + ".time", "must lie in [0, 1]");
             Require(shown, i == 0 || k.time > d.curve[i - 1].time, at + ".time", "keys must be in strictly increasing time");
         }
@@ -56,6 +116,7 @@ public static class LevelDataLoader
         for (int i = 0; i < d.gems.Count; i++)
         {
             Require(shown, d.gems[i].X >= 0f && d.gems[i].X <= 1f, $"$.gems[{i}]", "the course time must lie in [0, 1]");
+            Require(shown, MathF.Abs(d.gems[i].Y) <= MaxGemHeight, $"$.gems[{i}]", $"the height must lie in [-{MaxGemHeight}, {MaxGemHeight}]");
         }
     }
 

@@ -22,15 +22,46 @@ public class BackKeyTests
     {
         using var flow = new FlowGame();
         flow.WaitForMenu();
+        LeaveGamePopup leave = flow.ui.GetPopup<LeaveGamePopup>()!;
         PressEscape(flow);
+        Assert.True(leave.isActiveAndEnabled);
+        Assert.False(ExitPanel().activeSelf);
+
+        PressEscape(flow);
+        Assert.False(leave.gameObject.activeSelf);
+        Assert.False(flow.host.runtime.quitRequested);
+        Assert.Same(flow.menu, flow.ui.currentPanel);
+        Assert.True(flow.IsTappable(flow.menu.m_startButton!));
+
+        // The publisher's exit panel, when it is up, is cancelled by Escape too.
+        NativeAdManger.Instance!.OpenExitFlow();
         Assert.True(ExitPanel().activeSelf);
         Assert.Equal(0f, Time.timeScale);
-
         PressEscape(flow);
         Assert.False(ExitPanel().activeSelf);
         Assert.Equal(1f, Time.timeScale);
-        Assert.Same(flow.menu, flow.ui.currentPanel);
-        Assert.True(flow.IsTappable(flow.menu.m_startButton!));
+        Assert.False(leave.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void YesOnTheLeaveQuestionQuitsAndTheWayOutSaves()
+    {
+        using var flow = new FlowGame();
+        flow.WaitForMenu();
+        ApplicationManager.AddSoftCurrency(4321);
+        flow.datas.playerName = "LEAVER";
+        PressEscape(flow);
+        LeaveGamePopup leave = flow.ui.GetPopup<LeaveGamePopup>()!;
+        flow.Tap(leave.confirmButton!);
+        flow.host.Step();
+        Assert.True(flow.host.runtime.quitRequested);
+        Assert.False(leave.confirmButton!.IsInteractable());
+
+        // What the host does once the loop has stopped.
+        flow.host.runtime.NotifyQuit();
+        string saved = File.ReadAllText(flow.game.savePath);
+        Assert.Contains("\"playerName\":\"LEAVER\"", saved);
+        Assert.Contains("\"softCurrency\":" + flow.datas.softCurrency.ToString(System.Globalization.CultureInfo.InvariantCulture), saved);
     }
 
     [Fact]

@@ -14,9 +14,10 @@ public sealed class FlowGame : IDisposable
 {
     private readonly ScreenAnswers m_answers = new();
 
-    public FlowGame(Action<GameDatas>? prepare = null, bool autoplay = false, bool autopilot = true, AdMode ads = AdMode.Instant)
+    public FlowGame(Action<GameDatas>? prepare = null, bool autoplay = false, bool autopilot = true, AdMode ads = AdMode.Instant, bool debug = false)
     {
         ResetStatics();
+        DebugOptions.cheatMenu = debug;
         PublisherOptions.adMode = ads;
         RaceOptions.autoplay = autoplay;
         game = new GameHost().Boot();
@@ -100,6 +101,7 @@ public sealed class FlowGame : IDisposable
         FXManager.ResetStaticState();
         ContentRegistry.Clear();
         RaceLoseTimer.loseAfter = null;
+        DebugOptions.Reset();
         AUIPopup.ResetStaticState();
         PushButton.clickSoundPlayer = null;
         ASceneManager.ResetStaticState();

@@ -169,6 +169,14 @@ public class LayoutTests
             AssertApartAndInside(Shown(shop.transform), $"shop tab {tab!.name} at {width}x{height}", width, height);
             Assert.True(shop.m_freeMoneyRVBtn!.gameObject.activeSelf || flow.datas.RandomUnlockableContentRemainingCount(shop.currentType) == 0);
         }
+        // Turned on its side while open, the shop lays itself out again.
+        flow.host.runtime.screenWidth = height;
+        flow.host.runtime.screenHeight = width;
+        flow.host.Step(3);
+        AssertApartAndInside(Shown(shop.transform), $"shop resized to {height}x{width}", height, width);
+        flow.host.runtime.screenWidth = width;
+        flow.host.runtime.screenHeight = height;
+        flow.host.Step(3);
 
         flow.Tap(shop.m_garageBtn!);
         GaragePanel garage = Assert.IsType<GaragePanel>(flow.ui.currentPanel);

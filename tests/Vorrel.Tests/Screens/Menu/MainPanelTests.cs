@@ -18,9 +18,9 @@ public class MainPanelTests
         Assert.False(menu.m_tournamentBtn.IsInteractable());
         Assert.False(menu.m_garageNotificationGO!.activeSelf);
         Assert.False(menu.m_tournamentNotificationGO!.activeSelf);
-        // The shop is open to everyone; settings have no screen in this build yet.
+        // The shop and the settings are open to everyone.
         Assert.True(flow.IsTappable(menu.m_shopButton!));
-        Assert.False(menu.m_settingsBtn!.gameObject.activeSelf);
+        Assert.True(flow.IsTappable(menu.m_settingsBtn!));
         Assert.Equal("第 1 关", menu.m_levelText!.text);
         Assert.True(flow.IsTappable(menu.m_startButton!));
         // The groups slide in from 330 units off-screen to their resting places in half a second.
