@@ -21,7 +21,7 @@ public sealed class PlayerNameplate : Component, IPlayerNameplate
 
     /// Height over the car's origin that the plate's foot points at (a height in the world, so the plate sits
     /// just over the car at any framing), and a further offset in canvas units.
-    internal float m_worldLift = 1.5f;
+    internal float m_worldLift = 2.2f;
     internal Vector2 m_offset = new(0f, 10f);
 
     private Transform? m_target;
@@ -97,7 +97,7 @@ public sealed class PlayerNameplate : Component, IPlayerNameplate
     /// The plate under the menu's root: flag on the left, the name over the points; hidden until its first Init.
     public static PlayerNameplate Build(Transform parent)
     {
-        RectTransform root = UIKit.Rect("PlayerNameplate", parent, Vector2.Zero, new Vector2(380f, 116f), Vector2.Zero);
+        RectTransform root = UIKit.Rect("PlayerNameplate", parent, Vector2.Zero, new Vector2(320f, 112f), Vector2.Zero);
         root.pivot = new Vector2(0.5f, 0f);
         PlayerNameplate plate = root.gameObject.AddComponent<PlayerNameplate>();
         UIKit.Panel(UIKit.Stretch("Back", root), UIKit.card with { a = 0.82f }, 40, catchesPointer: false);

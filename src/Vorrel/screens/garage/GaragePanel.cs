@@ -161,6 +161,13 @@ public sealed partial class GaragePanel : AUIPanel
 
     public override void OnBackButtonPressed() => HidePanel();
 
+    /// The back key slides the screen out as its back button does, instead of the manager's instant switch.
+    public override bool OnBackAction()
+    {
+        HidePanel();
+        return false;
+    }
+
     public void HidePanel()
     {
         if (m_hiding || !CanClick)

@@ -29,6 +29,7 @@ public static class GarageScreens
         GaragePanel panel = UIScreens.AddPanel<GaragePanel>(ui, nameof(GaragePanel));
         Transform root = panel.transform;
         panel.m_carPreview = preview;
+        preview.m_owners.Add(panel.gameObject);
         PreviewColumn layout = PreviewColumn.Build(root);
 
         PushButton back = ShopScreens.BackButton(layout.header!, Title);
@@ -73,6 +74,7 @@ public static class GarageScreens
         TryPanel panel = UIScreens.AddPanel<TryPanel>(ui, nameof(TryPanel));
         Transform root = panel.transform;
         panel.m_carPreview = preview;
+        preview.m_owners.Add(panel.gameObject);
         PreviewColumn layout = PreviewColumn.Build(root);
         PushButton back = ShopScreens.BackButton(layout.header!, TrialTitle);
         panel.m_backBtnRectTfm = (RectTransform)back.transform;

@@ -128,6 +128,13 @@ public sealed class TryPanel : AUIPanel
 
     public override void OnBackButtonPressed() => HidePanel();
 
+    /// The back key slides the screen out as its back button does, instead of the manager's instant switch.
+    public override bool OnBackAction()
+    {
+        HidePanel();
+        return false;
+    }
+
     /// Slides away; the race starts, with or without the trial.
     public void HidePanel()
     {

@@ -225,6 +225,13 @@ public sealed partial class ShopPanel : AUIPanel
 
     public override void OnBackButtonPressed() => HidePanel();
 
+    /// The back key slides the screen out as its back button does, instead of the manager's instant switch.
+    public override bool OnBackAction()
+    {
+        HidePanel();
+        return false;
+    }
+
     /// Slides the screen out; the main menu comes back once it is gone.
     public void HidePanel()
     {

@@ -21,6 +21,7 @@ public static class ShopScreens
         ShopPanel panel = UIScreens.AddPanel<ShopPanel>(ui, nameof(ShopPanel));
         Transform root = panel.transform;
         panel.m_carPreview = preview;
+        preview.m_owners.Add(panel.gameObject);
         PreviewColumn layout = PreviewColumn.Build(root);
 
         PushButton back = BackButton(layout.header!, Title);

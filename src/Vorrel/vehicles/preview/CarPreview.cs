@@ -52,6 +52,8 @@ public sealed partial class CarPreview : Component
     public Tween? m_backTween;
     public Tween? m_glowTween;
     public Tween? m_canvasGroupTween;
+    /// The screens that show the preview; when none of them is up any more, it puts itself away.
+    public List<GameObject> m_owners = [];
 
     private readonly Vector3[] m_corners = new Vector3[4];
     private readonly Action<UnlockableContentScriptable> m_onEquip;
@@ -227,7 +229,27 @@ public sealed partial class CarPreview : Component
         }
     }
 
-    protected override void LateUpdate() => UpdateViewport();
+    protected override void LateUpdate()
+    {
+        if (!m_fadingOut && m_owners.Count > 0 && !AnyOwnerShown())
+        {
+            // Its screen was taken down without its slide-out (another screen opened over it).
+            HidePreview();
+        }
+        UpdateViewport();
+    }
+
+    private bool AnyOwnerShown()
+    {
+        for (int i = 0; i < m_owners.Count; i++)
+        {
+            if (m_owners[i] != null && m_owners[i].activeInHierarchy)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// The camera draws exactly into the container's rectangle of the screen.
     private void UpdateViewport()

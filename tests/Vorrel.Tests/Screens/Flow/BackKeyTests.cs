@@ -79,6 +79,8 @@ public class BackKeyTests
         PressEscape(flow);
         Assert.False(ExitPanel().activeSelf);
         flow.WaitForMenu();
+        // It slid out as its back button does: the car preview went with it.
+        Assert.False(flow.ui.GetPanel<GaragePanel>()!.m_carPreview!.isShown);
         Assert.True(flow.IsTappable(flow.menu.m_startButton!));
     }
 
@@ -141,6 +143,8 @@ public class BackKeyTests
         PressEscape(flow);
         Assert.False(ExitPanel().activeSelf);
         flow.WaitForMenu();
+        // It slid out as its back button does: the car preview went with it.
+        Assert.False(flow.ui.GetPanel<GaragePanel>()!.m_carPreview!.isShown);
         Assert.Equal(GameState.InMenu, flow.manager.gameState);
     }
 }
