@@ -45,8 +45,8 @@ public static class PodiumTemplates
 
         var cameraObject = new GameObject("PodiumCamera");
         cameraObject.transform.SetParent(root.transform, false);
-        cameraObject.transform.localPosition = new Vector3(0f, 6.5f, -17f);
-        cameraObject.transform.localRotation = Mathq.Euler(10f, 0f, 0f);
+        cameraObject.transform.localPosition = new Vector3(0f, 8f, -26f);
+        cameraObject.transform.localRotation = Mathq.Euler(9f, 0f, 0f);
         VirtualCamera camera = cameraObject.AddComponent<VirtualCamera>();
         camera.priority = 0;
         camera.lens.fieldOfView = 55f;

@@ -133,6 +133,11 @@ public sealed partial class WinPopup : AClosablePopup
 
         if (isTournament)
         {
+            // The podium is watched first: the popup stays unseen until its "Show".
+            if (gameObject.GetComponent<CanvasGroup>() is { } group)
+            {
+                group.alpha = 0f;
+            }
             StartCoroutine(DelayStartForTournamentCR());
         }
         else

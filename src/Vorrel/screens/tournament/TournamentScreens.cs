@@ -17,6 +17,12 @@ public static class TournamentScreens
     public const string StartTitle = "精英挑战赛";
     public const string UnlockTitle = "锦标赛已解锁";
     public const string UnlockMessage = "挑战世界各国，\n赢取丰厚奖励！";
+    public const string SelectFlagTitle = "选择你的国家";
+    public const string SelectFlagHint = "选一面国旗代表你出战";
+    public const string ConfirmCaption = "确认";
+    public const int FlagColumns = 4;
+    public const float RowGap = 64f;
+    public static readonly Vector2 flagCell = new(180f, 120f);
     public const string MapFolder = "map";
     public const string MapPicture = "world";
 
@@ -27,9 +33,15 @@ public static class TournamentScreens
 
     public static void Register(AUIManager ui)
     {
+        if (!ApplicationManager.isInitialized)
+        {
+            // Opened without the first scene: this scene is replaced once the first one has booted.
+            return;
+        }
         BuildMap(ui);
         BuildStart(ui);
         BuildUnlockPopup(ui);
+        BuildSelectFlagPopup(ui);
     }
 
     public static TournamentPanel BuildMap(AUIManager ui)
@@ -179,14 +191,14 @@ public static class TournamentScreens
         RectTransform top = UIKit.EdgeStrip("Top", root, top: true, 150f, 40f);
         panel.m_homeButton = UIKit.IconButton("HomeButton", top, new Vector2(0f, 0.5f), 110f, new Vector2(80f, 0f), ScreenIcons.home);
 
-        RectTransform card = UIKit.Rect("Opponent", root, new Vector2(0.5f, 1f), new Vector2(760f, 330f), new Vector2(0f, -400f));
+        RectTransform card = UIKit.Rect("Opponent", root, new Vector2(0.5f, 1f), new Vector2(760f, 300f), new Vector2(0f, -350f));
         UIKit.Card(card, UIKit.card with { a = 0.9f });
-        UIKit.Label(UIKit.Rect("Title", card, new Vector2(0.5f, 1f), new Vector2(700f, 90f), new Vector2(0f, -60f)), StartTitle, UIKit.HeadingSize, UIKit.accent);
-        RectTransform frame = UIKit.Rect("FlagFrame", card, new Vector2(0.5f, 0f), new Vector2(192f, 132f), new Vector2(-150f, 110f));
+        UIKit.Label(UIKit.Rect("Title", card, new Vector2(0.5f, 1f), new Vector2(700f, 90f), new Vector2(0f, -55f)), StartTitle, UIKit.HeadingSize, UIKit.accent);
+        RectTransform frame = UIKit.Rect("FlagFrame", card, new Vector2(0.5f, 0f), new Vector2(192f, 132f), new Vector2(-110f, 100f));
         UIKit.Panel(frame, Color.white, 10, catchesPointer: false);
         panel.m_opponentFlagImg = UIKit.Icon(UIKit.Stretch("Flag", frame, 6f, 6f, 6f, 6f), UIIcons.disc);
         panel.m_opponentFlagImg.preserveAspect = false;
-        panel.m_opponentNameTxt = UIKit.Label(UIKit.Rect("Name", card, new Vector2(0.5f, 0f), new Vector2(320f, 90f), new Vector2(120f, 110f)),
+        panel.m_opponentNameTxt = UIKit.Label(UIKit.Rect("Name", card, new Vector2(0.5f, 0f), new Vector2(300f, 90f), new Vector2(150f, 100f)),
             "", UIKit.HeadingSize, UIKit.text, TextAnchor.MiddleLeft);
 
         panel.m_startButton = UIKit.Button("StartButton", root, new Vector2(0.5f, 0f), new Vector2(640f, 180f), new Vector2(0f, 300f),
@@ -215,6 +227,51 @@ public static class TournamentScreens
         popup.m_okBtn = UIKit.Button("OkButton", parts.body, new Vector2(0.5f, 0f), new Vector2(440f, 150f), new Vector2(0f, 80f),
             MenuScreens.OkCaption, ButtonStyle.Accent, null, UIKit.HeadingSize);
         popup.m_blockClickGO = UIKit.Blocker(parts.root, Color.clear, "BlockClick").gameObject;
+        return popup;
+    }
+
+    public static SelectFlagPopup BuildSelectFlagPopup(AUIManager ui)
+    {
+        List<string> flags = ApplicationManager.assets.listNationToSelectSprites;
+        List<NationInfo> nations = ApplicationManager.assets.listNationInfos;
+        int rows = (flags.Count + FlagColumns - 1) / FlagColumns;
+        var card = new Vector2(960f, 420f + rows * (flagCell.Y + RowGap));
+        SelectFlagPopup popup = UIScreens.AddPopup<SelectFlagPopup>(ui, nameof(SelectFlagPopup), card, SelectFlagTitle, out UIKit.PopupParts parts);
+        popup.closeButton = UIKit.CloseButton(parts.card, new Vector2(1f, 1f), new Vector2(-20f, -20f));
+        parts.card.gameObject.AddComponent<FitToWindow>().target = parts.card;
+        RectTransform hint = UIKit.Rect("Hint", parts.body, new Vector2(0.5f, 1f), new Vector2(860f, 70f), new Vector2(0f, -60f));
+        UIKit.Label(hint, SelectFlagHint, UIKit.BodySize, UIKit.muted);
+        popup.m_hint = hint;
+        RectTransform grid = UIKit.Rect("Flags", parts.body, new Vector2(0.5f, 1f),
+            new Vector2(FlagColumns * (flagCell.X + 24f), rows * (flagCell.Y + RowGap)), new Vector2(0f, -120f - rows * (flagCell.Y + RowGap) * 0.5f));
+        popup.m_btns = new TerritorySelector[flags.Count];
+        for (int i = 0; i < flags.Count; i++)
+        {
+            int col = i % FlagColumns, row = i / FlagColumns;
+            var at = new Vector2((col - (FlagColumns - 1) * 0.5f) * (flagCell.X + 24f), ((rows - 1) * 0.5f - row) * (flagCell.Y + RowGap));
+            PushButton button = UIKit.Button("Nation" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), grid, new Vector2(0.5f, 0.5f),
+                flagCell, at, "", ButtonStyle.Bare);
+            RectTransform ring = UIKit.Stretch("Selector", button.transform, -10f, -10f, -10f, -10f);
+            UIKit.Panel(ring, UIKit.accent, 16, catchesPointer: false);
+            ring.gameObject.SetActive(false);
+            RectTransform frame = UIKit.Stretch("Frame", button.transform);
+            UIKit.Panel(frame, Color.white, 10, catchesPointer: false);
+            Image picture = UIKit.Icon(UIKit.Stretch("Flag", frame, 5f, 5f, 5f, 5f), NationFlags.Get(flags[i]) ?? UIIcons.disc);
+            picture.preserveAspect = false;
+            if (i < nations.Count)
+            {
+                RectTransform name = UIKit.Rect("Name", button.transform, new Vector2(0.5f, 0f), new Vector2(flagCell.X + 20f, 40f), new Vector2(0f, -26f));
+                UIKit.Label(name, nations[i].name, 26, UIKit.text).resizeTextForBestFit = true;
+            }
+            button.transform.Find("Veil")?.SetAsLastSibling();
+            TerritorySelector selector = button.gameObject.AddComponent<TerritorySelector>();
+            selector.index = i;
+            selector.m_pushButton = button;
+            selector.m_selector = ring.gameObject;
+            popup.m_btns[i] = selector;
+        }
+        popup.m_confirmBtn = UIKit.Button("ConfirmButton", parts.body, new Vector2(0.5f, 0f), new Vector2(440f, 140f), new Vector2(0f, 80f),
+            ConfirmCaption, ButtonStyle.Accent, null, UIKit.HeadingSize);
         return popup;
     }
 }
