@@ -3,6 +3,12 @@ using BenchmarkDotNet.Running;
 // Run all with: dotnet run -c Release --project bench/Vorrel.Bench -- --filter '*'
 // Whole headless races: dotnet run -c Release --project bench/Vorrel.Bench -- race [races]
 // Races against the opponents: dotnet run -c Release --project bench/Vorrel.Bench -- fairness [races] [closeMetres] [firstSeed]
+// Time to the window's first frame: dotnet run -c Release --project bench/Vorrel.Bench -- startup [runs] [vorrel path]
+if (args.Length > 0 && args[0] == "startup")
+{
+    return Vorrel.Bench.Startup.FirstFrame.Run(args.Length > 1 && int.TryParse(args[1], out int runs) && runs > 0 ? runs : 5,
+        args.Length > 2 ? args[2] : null);
+}
 if (args.Length > 0 && args[0] == "fairness")
 {
     return Vorrel.Bench.Race.OpponentFairness.Run(args.Length > 1 && int.TryParse(args[1], out int r) && r > 0 ? r : 50,
@@ -12,6 +18,12 @@ if (args.Length > 0 && args[0] == "fairness")
 if (args.Length > 0 && args[0] == "race")
 {
     return Vorrel.Bench.Race.RaceThroughput.Run(args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 5);
+}
+// Control the obstacle patterns ask for: dotnet run -c Release --project bench/Vorrel.Bench -- patterns [seeds] [pattern ...]
+if (args.Length > 0 && args[0] == "patterns")
+{
+    int seeds = args.Length > 1 && int.TryParse(args[1], out int s) && s > 0 ? s : 3;
+    return Vorrel.Bench.Course.PatternChallenge.Run(seeds, args.Skip(seeds.ToString() == (args.Length > 1 ? args[1] : "") ? 2 : 1).ToArray());
 }
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -23,6 +23,12 @@ public sealed class LaunchOptions
     public string? level { get; set; }
     public EnviroType? theme { get; set; }
 
+    /// The autoplay holds the throttle all race.
+    public bool fullThrottle { get; set; }
+
+    /// The random course's only obstacle pattern.
+    public string? pattern { get; set; }
+
     /// Catalogue indices the car wears (see `RaceOptions.equip`).
     public int?[] equip { get; } = new int?[5];
     public bool autoplay { get; set; }

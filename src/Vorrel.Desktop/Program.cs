@@ -48,6 +48,8 @@ public static class Program
         RaceOptions.Reset();
         RaceOptions.level = options.level;
         RaceOptions.theme = options.theme;
+        RaceOptions.pattern = options.pattern;
+        RaceOptions.fullThrottle = options.fullThrottle;
         options.equip.CopyTo(RaceOptions.equip, 0);
         RaceOptions.autoplay = options.autoplay;
         RaceOptions.reportPath = options.reportPath is null ? null : Path.GetFullPath(options.reportPath);

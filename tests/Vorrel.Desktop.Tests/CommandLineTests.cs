@@ -24,7 +24,7 @@ public class CommandLineTests
     [InlineData(new[] { "--ads", "sometimes" }, "--ads needs normal, always, never, flaky or instant, not 'sometimes'")]
     [InlineData(new[] { "--channel", " " }, "--channel needs a name")]
     [InlineData(new[] { "--content-dir=" }, "--content-dir needs a folder")]
-    [InlineData(new[] { "--open", "shop:5" }, "--open takes shop, shop:N (N from 1 to 4), garage, trial, tournament, tournament:play or one of SettingsPopup, LeaveGamePopup, OfflineEarningPopup, OfflineEarningNotificationPopup, UnlockTournamentPopup, SelectFlagPopup, not 'shop:5'")]
+    [InlineData(new[] { "--open", "shop:5" }, "--open takes shop, shop:N (N from 1 to 4), garage, trial, tournament, tournament:play or one of SettingsPopup, LeaveGamePopup, OfflineEarningPopup, OfflineEarningNotificationPopup, RatingPopup, NoAdsPurchasedPopup, RestorePurchasePopup, NetworkAlertPopup, UnlockTournamentPopup, SelectFlagPopup, not 'shop:5'")]
     [InlineData(new[] { "--open", "podium" }, "--open takes shop")]
     public void Bad_arguments_print_usage_and_exit_2(string[] args, string message)
     {

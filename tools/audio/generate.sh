@@ -174,34 +174,34 @@ crackle() {
 # ---------------------------------------------------------------- engine and tyre loops
 
 # The game raises the high engine loop's pitch from 1 to 1.3 with wheel speed and fades the low
-# loop in under it; both are built from harmonics of a firing frequency so a pitch change reads as
-# revs. Loops are 2 s, every tone an integer number of cycles, noise made periodic by `periodic`.
+# loop in under it. The low loop is a dark rumble with little pitch of its own, so it does not pin the
+# engine to one note; the high loop carries the revs: a bright firing buzz of strong harmonics whose
+# pitch shift is heard at once. Loops are 2 s, every tone an integer number of cycles, noise made
+# periodic by `periodic`.
 engine_low() {
     local L=2
-    tone "$T/el1.wav" $L sawtooth 38
-    tone "$T/el2.wav" $L square 19
-    tone "$T/el3.wav" $L sine 76
-    tone "$T/el4.wav" $L sawtooth 114
+    tone "$T/el1.wav" $L sine 40
+    tone "$T/el2.wav" $L square 20 lowpass 120
     noise "$T/el5.wav" $L brownnoise 11
-    mix "$T/elm.wav" "$T/el1.wav" 1 "$T/el2.wav" 0.6 "$T/el3.wav" 0.5 "$T/el4.wav" 0.25 "$T/el5.wav" 0.8
-    # the 9.5 Hz lope gives the idle its putt-putt; 0.5 Hz wobble stays whole within 2 s
-    periodic "$T/elm.wav" "$T/elp.wav" tremolo 9.5 45 tremolo 0.5 12 overdrive 6 40 gain -10 \
-        lowpass 700 lowpass 1200 highpass 28 equalizer 90 1q 3 equalizer 240 1q 3
-    finish "$T/elp.wav" "Motor Idle low.wav"
+    mix "$T/elm.wav" "$T/el1.wav" 0.5 "$T/el2.wav" 0.4 "$T/el5.wav" 1.2
+    # the 10 Hz lope gives the idle its putt-putt; 0.5 Hz wobble stays whole within 2 s
+    periodic "$T/elm.wav" "$T/elp.wav" tremolo 10 50 tremolo 0.5 12 overdrive 4 30 gain -10 \
+        lowpass 400 lowpass 600 highpass 25 equalizer 80 1q 3
+    finish "$T/elp.wav" "Motor Idle low.wav" -4
 }
 
 engine_high() {
     local L=2
-    tone "$T/eh1.wav" $L sawtooth 92
-    tone "$T/eh2.wav" $L sawtooth 92.5
-    tone "$T/eh3.wav" $L square 46
-    tone "$T/eh4.wav" $L sawtooth 184
-    noise "$T/eh5.wav" $L pinknoise 12 bandpass 1400 0.8q
-    mix "$T/ehm.wav" "$T/eh1.wav" 1 "$T/eh2.wav" 0.8 "$T/eh3.wav" 0.5 "$T/eh4.wav" 0.3 "$T/eh5.wav" 0.35
-    # fast firing flutter (23 Hz) and a formant around 700 Hz: a buzzy, toy-like rev that climbs
-    # audibly in pitch; kept under 4 kHz so 1.3x pitch stays round, not harsh
-    periodic "$T/ehm.wav" "$T/ehp.wav" tremolo 23 35 overdrive 10 30 gain -10 \
-        equalizer 700 1.2q 6 equalizer 1800 2q 3 lowpass 3200 lowpass 4500 highpass 60
+    tone "$T/eh1.wav" $L sawtooth 110
+    tone "$T/eh2.wav" $L sawtooth 110.5
+    tone "$T/eh3.wav" $L square 55
+    tone "$T/eh4.wav" $L sawtooth 220
+    noise "$T/eh5.wav" $L pinknoise 12 bandpass 1600 0.8q
+    mix "$T/ehm.wav" "$T/eh1.wav" 1 "$T/eh2.wav" 0.8 "$T/eh3.wav" 0.6 "$T/eh4.wav" 0.45 "$T/eh5.wav" 0.25
+    # a fast firing flutter (27.5 Hz, a quarter of the fundamental) and formants at 550 Hz and 1.1 kHz;
+    # kept under 4 kHz so 1.3x pitch stays round, not harsh
+    periodic "$T/ehm.wav" "$T/ehp.wav" tremolo 27.5 30 overdrive 12 30 gain -10 \
+        equalizer 550 1.2q 6 equalizer 1100 2q 4 lowpass 3600 lowpass 5000 highpass 70
     finish "$T/ehp.wav" "Motor Idle high 2.wav"
 }
 
@@ -677,6 +677,84 @@ amb_forest() {
     amb_finish Forest "$T/fL.wav" "$T/fR.wav"
 }
 
+
+# ---------------------------------------------------------------- music
+
+# hz SEMITONES: the frequency that many semitones from A4 (440 Hz).
+hz() { calc "440 * exp(($1) * log(2) / 12)"; }
+
+# note OUT SEMI DUR VOICE [effects...]: one voice of a melody, faded so it starts and ends at silence.
+note() {
+    local out=$1 semi=$2 dur=$3 voice=$4; shift 4
+    tone "$out" "$dur" "$voice" "$(hz "$semi")" fade q 0.01 "$dur" "$(calc "$dur * 0.6")" "$@"
+}
+
+# seq OUT LEN STEP VOICE DUR VOL SEMI...: notes of VOICE every STEP seconds (a "-" rests), laid on LEN seconds.
+seq_notes() {
+    local out=$1 len=$2 step=$3 voice=$4 dur=$5 vol=$6; shift 6
+    local i=0 evs=() semi
+    for semi in "$@"; do
+        if [[ "$semi" != - ]]; then
+            note "$T/sq_${out##*/}_$i.wav" "$semi" "$dur" "$voice"
+            evs+=("$T/sq_${out##*/}_$i.wav@$(calc "$i * $step")@$vol")
+        fi
+        i=$((i + 1))
+    done
+    place "$out" "$len" "${evs[@]}"
+}
+
+# pad OUT LEN BAR ROOTS...: a soft three-note chord per bar (minor when the root is written mN).
+pad() {
+    local out=$1 len=$2 bar=$3; shift 3
+    local i=0 evs=() r third
+    for r in "$@"; do
+        third=4
+        if [[ "$r" == m* ]]; then third=3; r=${r#m}; fi
+        tone "$T/pd_a.wav" "$bar" sine "$(hz "$r")" fade t 0.3 "$bar" 0.5
+        tone "$T/pd_b.wav" "$bar" sine "$(hz "$r + $third")" fade t 0.3 "$bar" 0.5
+        tone "$T/pd_c.wav" "$bar" triangle "$(hz "$r + 7")" fade t 0.3 "$bar" 0.5
+        mix "$T/pd_$i.wav" "$T/pd_a.wav" 1 "$T/pd_b.wav" 0.8 "$T/pd_c.wav" 0.5
+        evs+=("$T/pd_$i.wav@$(calc "$i * $bar")@1")
+        i=$((i + 1))
+    done
+    place "$out" "$len" "${evs[@]}"
+}
+
+# The menu: a calm 96 BPM loop of four bars (C, Am, F, G) with a plucked arpeggio over a pad.
+music_menu() {
+    local b=0.625 bar=2.5 L=10
+    pad "$T/mm_pad.wav" $L $bar -9 m-12 -16 -14
+    seq_notes "$T/mm_arp.wav" $L $(calc "$b / 2") pluck 0.5 0.7 \
+        3 7 10 15 10 7 3 7   0 3 7 12 7 3 0 3   -4 0 3 8 3 0 -4 0   -2 2 5 10 5 2 -2 2
+    seq_notes "$T/mm_bass.wav" $L $b sine 0.55 1 \
+        -21 - -21 -  -24 - -24 -  -28 - -28 -  -26 - -26 -
+    mix "$T/mm_mix.wav" "$T/mm_pad.wav" 0.5 "$T/mm_arp.wav" 0.55 "$T/mm_bass.wav" 0.6
+    periodic "$T/mm_mix.wav" "$T/mm_loop.wav" reverb 40 50 60 gain -6 lowpass 6000
+    stereo "$T/mm_st.wav" "$T/mm_loop.wav" "$T/mm_loop.wav"
+    finish "$T/mm_st.wav" "Music Menu.ogg" -3
+}
+
+# The race: a driving 128 BPM loop of four bars (Am, F, C, G): kick, off-beat hats, a pulsing bass and a lead.
+music_race() {
+    local b=0.46875 bar=1.875 L=7.5 i evs=()
+    sx -n "${M[@]}" "$T/kick.wav" synth 0.18 sine 120:45 gain -6 fade q 0.002 0.18 0.12
+    noise "$T/hat.wav" 0.05 whitenoise 21 highpass 7000 fade q 0.001 0.05 0.04
+    for ((i = 0; i < 16; i++)); do
+        evs+=("$T/kick.wav@$(calc "$i * $b")@1" "$T/hat.wav@$(calc "$i * $b + $b / 2")@0.5")
+    done
+    place "$T/mr_drums.wav" $L "${evs[@]}"
+    seq_notes "$T/mr_bass.wav" $L $(calc "$b / 2") square 0.2 0.6 \
+        -24 -24 -12 -24 -24 -12 -24 -12  -28 -28 -16 -28 -28 -16 -28 -16 \
+        -21 -21 -9 -21 -21 -9 -21 -9     -26 -26 -14 -26 -26 -14 -26 -14
+    seq_notes "$T/mr_lead.wav" $L $b pluck 0.4 0.8 \
+        12 - 15 12  19 - 17 15  8 - 12 15  17 - 15 12  7 - 10 12  15 - 12 10  10 - 14 17  19 17 14 10
+    pad "$T/mr_pad.wav" $L $bar m0 -4 -9 -2
+    mix "$T/mr_mix.wav" "$T/mr_drums.wav" 0.8 "$T/mr_bass.wav" 0.35 "$T/mr_lead.wav" 0.45 "$T/mr_pad.wav" 0.25
+    periodic "$T/mr_mix.wav" "$T/mr_loop.wav" reverb 20 50 40 gain -6 highpass 30 lowpass 7000
+    stereo "$T/mr_st.wav" "$T/mr_loop.wav" "$T/mr_loop.wav"
+    finish "$T/mr_st.wav" "Music Race.ogg" -3
+}
+
 # ---------------------------------------------------------------- manifest
 
 # name|file|loop|volume|group; volumes even out the loudness the files have after normalising
@@ -709,6 +787,8 @@ MANIFEST=(
     "Ambiance Mars|Ambiance Mars.ogg|true|0.5|Music"
     "Ambiance RockySea|Ambiance RockySea.ogg|true|0.75|Music"
     "Ambiance Forest|Ambiance Forest.ogg|true|0.55|Music"
+    "Music Menu|Music Menu.ogg|true|0.45|Music"
+    "Music Race|Music Race.ogg|true|0.4|Music"
 )
 
 write_manifest() {
@@ -734,7 +814,7 @@ write_manifest() {
 
 STEPS=(engine_low engine_high tyre_rocks motor_start ui_click ui_popup gem gem_special checkpoint
     level_won level_failed unlock_content collisions
-    amb_green amb_beach amb_snow amb_lava amb_mars amb_rockysea amb_forest)
+    amb_green amb_beach amb_snow amb_lava amb_mars amb_rockysea amb_forest music_menu music_race)
 # With arguments, runs only the named steps (for tuning one sound) and skips the manifest.
 if (($#)); then STEPS=("$@"); fi
 for step in "${STEPS[@]}"; do

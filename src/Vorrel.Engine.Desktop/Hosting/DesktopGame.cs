@@ -38,6 +38,8 @@ public sealed class DesktopGame : Game
     string? m_fitNote;
     int m_windowWidth;
     int m_windowHeight;
+    long m_frameTicks;
+    long m_nextFrameDue;
 
     public DesktopGame(DesktopOptions options)
     {
@@ -150,6 +152,7 @@ public sealed class DesktopGame : Game
             Finish();
             return;
         }
+        Pace();
         KeyboardState keys = Keyboard.GetState();
         bool toggle = IsActive && (keys.IsKeyDown(Keys.F11) || ((keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt)) && keys.IsKeyDown(Keys.Enter)));
         if (toggle && !m_toggleHeld)
@@ -199,6 +202,12 @@ public sealed class DesktopGame : Game
             m_blit.Draw(m_frame, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
             m_blit.End();
         }
+        if (m_frames == 1)
+        {
+            // How long a player waits for the window's first picture (the start-up benchmark reads this line).
+            TimeSpan since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Debug.Log($"{FirstFrameNote} {since.TotalMilliseconds:F0} ms after the process started");
+        }
         if (m_options.frames is int limit && m_frames >= limit)
         {
             Finish();
@@ -209,6 +218,9 @@ public sealed class DesktopGame : Game
         }
         base.Draw(gameTime);
     }
+
+    /// The start of the log line that tells when the first frame was shown.
+    public const string FirstFrameNote = "First frame drawn";
 
     void Finish()
     {
@@ -253,6 +265,27 @@ public sealed class DesktopGame : Game
         GraphicsDevice.SetRenderTarget(null);
     }
 
+    /// Sleeps once until the next frame is due at the target frame rate; with none, the frames run free (or at
+    /// vsync). A late frame starts the count again rather than rushing the next ones.
+    void Pace()
+    {
+        if (m_frameTicks <= 0)
+        {
+            return;
+        }
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (m_nextFrameDue == 0 || now - m_nextFrameDue > m_frameTicks)
+        {
+            m_nextFrameDue = now;
+        }
+        long wait = m_nextFrameDue - now;
+        if (wait > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(wait / (double)System.Diagnostics.Stopwatch.Frequency));
+        }
+        m_nextFrameDue += m_frameTicks;
+    }
+
     void ApplyDisplaySettings(Runtime runtime)
     {
         if (runtime.vSyncCount == m_vSync && runtime.targetFrameRate == m_targetFrameRate)
@@ -262,11 +295,11 @@ public sealed class DesktopGame : Game
         m_vSync = runtime.vSyncCount;
         m_targetFrameRate = runtime.targetFrameRate;
         m_graphics.SynchronizeWithVerticalRetrace = m_vSync > 0;
-        IsFixedTimeStep = m_targetFrameRate > 0;
-        if (m_targetFrameRate > 0)
-        {
-            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / m_targetFrameRate);
-        }
+        // MonoGame's own fixed step waits in a loop of short sleeps and spins (about 1.3 ms of CPU a frame at 60 fps):
+        // the frame rate is kept by one sleep per frame instead (`Pace`).
+        IsFixedTimeStep = false;
+        m_frameTicks = m_targetFrameRate > 0 ? (long)(System.Diagnostics.Stopwatch.Frequency / (double)m_targetFrameRate) : 0;
+        m_nextFrameDue = 0;
         m_graphics.ApplyChanges();
     }
 

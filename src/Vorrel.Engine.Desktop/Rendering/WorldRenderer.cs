@@ -32,6 +32,7 @@ public sealed class WorldRenderer : IDisposable
     /// Draws every camera into the current render target of `width` × `height` pixels.
     public void Draw(RenderRegistry world, int width, int height)
     {
+        culled = 0;
         m_cameras.Clear();
         m_cameras.AddRange(world.cameras);
         // Stable insertion sort by depth: lower depth draws first.
@@ -52,6 +53,11 @@ public sealed class WorldRenderer : IDisposable
         }
         m_device.Viewport = new Viewport(0, 0, width, height);
     }
+
+    const float CullMargin = 0.5f;
+
+    /// Mesh renderers left out of the last frame's camera passes, each wholly outside that camera's view.
+    public int culled { get; private set; }
 
     void DrawCamera(RenderRegistry world, Camera camera, int width, int height)
     {
@@ -84,10 +90,17 @@ public sealed class WorldRenderer : IDisposable
         m_device.BlendState = BlendState.Opaque;
         m_device.DepthStencilState = DepthStencilState.Default;
         System.Numerics.Matrix4x4 worldToCamera = camera.worldToCameraMatrix;
+        ViewVolume sight = ViewVolume.Of(camera);
         foreach (Renderer renderer in world.renderers)
         {
             if (((1 << renderer.gameObject.layer) & camera.cullingMask) == 0)
             {
+                continue;
+            }
+            // Meshes wholly outside the view are not sent (a little margin for bounds a moving mesh outgrew).
+            if (renderer is MeshRenderer && !sight.MaySee(renderer.bounds, CullMargin))
+            {
+                culled++;
                 continue;
             }
             float distance = -System.Numerics.Vector3.Transform(renderer.bounds.center, worldToCamera).Z;

@@ -66,7 +66,9 @@ public abstract partial class Component : EngineObject
                 return;
             }
             m_enabled = value;
-            Runtime.current.OnEnabledChanged(this);
+            Runtime runtime = Runtime.current;
+            runtime.StructureChanged();
+            runtime.OnEnabledChanged(this);
         }
     }
 

@@ -116,11 +116,17 @@ public sealed class GameObject : EngineObject
         }
         component.Attach(this);
         m_components.Add(component);
-        Runtime.current.OnComponentAdded(component);
+        Runtime runtime = Runtime.current;
+        runtime.StructureChanged();
+        runtime.OnComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => m_components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        m_components.Remove(component);
+        Runtime.current.StructureChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

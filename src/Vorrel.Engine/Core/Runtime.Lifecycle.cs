@@ -157,6 +157,7 @@ public sealed partial class Runtime
         {
             return;
         }
+        StructureChanged();
         if (active)
         {
             Activate(go);

@@ -91,6 +91,13 @@ public sealed partial class Runtime : IDisposable
     public Scene activeScene { get; private set; }
     internal Scene survivorScene { get; }
 
+    /// Counts changes to the shape of the object tree: parents, sibling order, components added or removed,
+    /// components enabled or disabled, objects activated or deactivated. Views built from the tree (the UI's draw
+    /// lists) are rebuilt only when it moved.
+    public int structureVersion { get; private set; }
+
+    internal void StructureChanged() => structureVersion++;
+
     /// Drawing of the frame (step 7); the desktop backend sets it.
     public Action? render { get; set; }
 

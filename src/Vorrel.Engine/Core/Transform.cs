@@ -54,6 +54,7 @@ public class Transform : Component
             return;
         }
         List<Transform> siblings = m_parent.m_children;
+        Runtime.current.StructureChanged();
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
@@ -113,6 +114,7 @@ public class Transform : Component
         Vector3 worldScale = lossyScale;
 
         Runtime runtime = Runtime.current;
+        runtime.StructureChanged();
         if (m_parent is null)
         {
             runtime.RemoveRoot(gameObject);
@@ -161,7 +163,11 @@ public class Transform : Component
 
     static float Divide(float a, float b) => b == 0f ? 0f : a / b;
 
-    internal void DetachChildForDestroy(Transform child) => m_children.Remove(child);
+    internal void DetachChildForDestroy(Transform child)
+    {
+        m_children.Remove(child);
+        Runtime.current.StructureChanged();
+    }
 
     public Vector3 localPosition
     {
@@ -314,10 +320,20 @@ public class Transform : Component
         }
     }
 
+    /// Both at once, with one walk of the children (each write alone marks the whole branch moved).
     public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
     {
-        position = worldPosition;
-        rotation = worldRotation;
+        if (m_parent is null)
+        {
+            m_localPosition = worldPosition;
+            m_localRotation = Quaternion.Normalize(worldRotation);
+        }
+        else
+        {
+            m_localPosition = m_parent.InverseTransformPoint(worldPosition);
+            m_localRotation = Quaternion.Normalize(Quaternion.Inverse(m_parent.rotation) * worldRotation);
+        }
+        MarkDirty();
     }
 
     public void GetPositionAndRotation(out Vector3 worldPosition, out Quaternion worldRotation)

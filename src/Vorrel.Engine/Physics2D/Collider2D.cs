@@ -203,6 +203,10 @@ public abstract class Collider2D : Component
             fixture.CollidesWith = m_world.CollidesWith(layer);
             m_fixtures.Add(fixture);
         }
+        if (m_shapeScratch.Count > 0)
+        {
+            m_world.NoteNewFixtures();
+        }
         m_shapeScratch.Clear();
         poseVersion = transform.poseVersion;
         if (rb is not null)

@@ -27,6 +27,26 @@ public sealed partial class PhysicsWorld2D
         {
             return true;
         }
+        ContactPair pair = PairOf(first, second);
+        pair.removed = false;
+        pair.lostBetweenSteps = false;
+        pair.touching++;
+        pair.contacts.Add(contact);
+        pair.begun = true;
+        if (!pair.reported && !pair.hasImpactVelocity)
+        {
+            // Taken before the solver acts, so an enter reports the speed of the impact.
+            Body bodyOfA = ReferenceEquals(first, pair.a) ? contact.FixtureA.Body : contact.FixtureB.Body;
+            Body bodyOfB = ReferenceEquals(first, pair.a) ? contact.FixtureB.Body : contact.FixtureA.Body;
+            pair.impactVelocity = PhysicsUnits.ToNumerics(bodyOfB.LinearVelocity - bodyOfA.LinearVelocity);
+            pair.hasImpactVelocity = true;
+        }
+        return true;
+    }
+
+    /// The record of two colliders' contact, made when they first meet.
+    ContactPair PairOf(Collider2D first, Collider2D second)
+    {
         long key = ContactPair.KeyOf(first, second);
         if (!m_pairIndex.TryGetValue(key, out ContactPair? pair))
         {
@@ -42,20 +62,7 @@ public sealed partial class PhysicsWorld2D
             m_pairIndex.Add(key, pair);
             m_pairs.Add(pair);
         }
-        pair.removed = false;
-        pair.lostBetweenSteps = false;
-        pair.touching++;
-        pair.contacts.Add(contact);
-        pair.begun = true;
-        if (!pair.reported && !pair.hasImpactVelocity)
-        {
-            // Taken before the solver acts, so an enter reports the speed of the impact.
-            Body bodyOfA = ReferenceEquals(first, pair.a) ? contact.FixtureA.Body : contact.FixtureB.Body;
-            Body bodyOfB = ReferenceEquals(first, pair.a) ? contact.FixtureB.Body : contact.FixtureA.Body;
-            pair.impactVelocity = PhysicsUnits.ToNumerics(bodyOfB.LinearVelocity - bodyOfA.LinearVelocity);
-            pair.hasImpactVelocity = true;
-        }
-        return true;
+        return pair;
     }
 
     void OnEndContact(Contact contact)

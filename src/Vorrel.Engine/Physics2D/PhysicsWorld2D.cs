@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -31,6 +32,10 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IDisposable
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         ground = world.CreateBody(AVector2.Zero, 0f, BodyType.Static);
+        m_aetherPairs = world.ContactManager.OnBroadphaseCollision;
+        m_broadPhase = (IBroadPhase<FixtureProxy>)world.ContactManager.BroadPhase;
+        m_findNewContacts = FindNewContactsOf(world.ContactManager);
+        HookTriggerPairs();
         Array.Fill(m_collisionMasks, -1);
         m_rayClosest = RayClosest;
         m_rayAll = RayAll;
@@ -63,6 +68,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IDisposable
             return;
         }
         PreStep();
+        UpdateTriggers();
         m_stepping = true;
         try
         {
@@ -248,5 +254,8 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IDisposable
         m_disposed = true;
         m_pairs.Clear();
         m_pairIndex.Clear();
+        m_triggerPairs.Clear();
+        m_triggerPairKeys.Clear();
+        m_triggerPairPool.Clear();
     }
 }

@@ -158,8 +158,7 @@ public sealed partial class Rigidbody2D
         m_writtenAngle = angle;
         Transform t = transform;
         float z = t.position.Z;
-        t.position = new Vector3(at.X, at.Y, z);
-        t.rotation = PhysicsUnits.RotationOf(angle);
+        t.SetPositionAndRotation(new Vector3(at.X, at.Y, z), PhysicsUnits.RotationOf(angle));
     }
 
     /// After every transform has been written: remember the poses, so later changes mean code moved them.

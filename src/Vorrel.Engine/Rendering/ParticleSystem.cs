@@ -109,7 +109,14 @@ public sealed partial class ParticleSystem : Component
 
     protected override void OnDisable() => RenderRegistry.current.particleSystems.Remove(this);
 
-    protected override void Update() => Simulate(main.useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+    protected override void Update()
+    {
+        // Particles are only seen (their random draws are their own): asleep while far from the view.
+        if (VisualWork.Seen(transform.position, 1f))
+        {
+            Simulate(main.useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+        }
+    }
 
     void PlaySelf()
     {

@@ -69,6 +69,10 @@ public sealed class TrailRenderer : Renderer
 
     protected override void LateUpdate()
     {
+        if (!VisualWork.drawn)
+        {
+            return;
+        }
         float now = Time.time;
         while (m_count > 0 && now - m_times[m_start] > time)
         {

@@ -4,13 +4,13 @@ namespace Vorrel.Engine.UI;
 
 /// The UI of one runtime: live canvases, their layout, their draw lists (graphics in drawing order
 /// with their canvas-group alpha) and the ray cast that finds the topmost graphic under a point.
-/// Lists are rebuilt at most once per frame and reused, so a steady frame allocates nothing.
+/// Lists are rebuilt only in a frame where the object tree changed (`Runtime.structureVersion`) and reused, so a
+/// steady frame walks no tree and allocates nothing; layout groups run every frame.
 public sealed class UISystem : IFrameSystem
 {
-    readonly Dictionary<Canvas, List<UIDrawItem>> m_drawLists = new();
+    readonly Dictionary<Canvas, Lists> m_drawLists = new();
     readonly List<Canvas> m_sorted = new();
-    readonly List<LayoutGroup> m_layouts = new();
-    readonly Stack<List<UIDrawItem>> m_spareLists = new();
+    readonly Stack<Lists> m_spareLists = new();
     readonly List<Canvas> m_canvases = new();
     int m_builtFrame = -1;
 
@@ -27,10 +27,10 @@ public sealed class UISystem : IFrameSystem
     {
         m_canvases.Remove(canvas);
         m_sorted.Remove(canvas);
-        if (m_drawLists.Remove(canvas, out List<UIDrawItem>? list))
+        if (m_drawLists.Remove(canvas, out Lists? lists))
         {
-            list.Clear();
-            m_spareLists.Push(list);
+            lists.Clear();
+            m_spareLists.Push(lists);
         }
     }
 
@@ -57,7 +57,7 @@ public sealed class UISystem : IFrameSystem
     public IReadOnlyList<UIDrawItem> DrawList(Canvas canvas)
     {
         Refresh();
-        return m_drawLists.TryGetValue(canvas, out List<UIDrawItem>? list) ? list : [];
+        return m_drawLists.TryGetValue(canvas, out Lists? lists) ? lists.draw : [];
     }
 
     /// Fits canvases to the screen, runs layout groups and rebuilds draw lists now.
@@ -91,24 +91,35 @@ public sealed class UISystem : IFrameSystem
             }
             m_sorted[j + 1] = key;
         }
+        Runtime runtime = Runtime.current;
         foreach (Canvas c in m_sorted)
         {
-            m_layouts.Clear();
-            c.gameObject.GetComponentsInChildren(m_layouts);
-            for (int i = 0; i < m_layouts.Count; i++)
+            if (!m_drawLists.TryGetValue(c, out Lists? lists))
             {
-                if (m_layouts[i].isActiveAndEnabled)
+                lists = m_spareLists.Count > 0 ? m_spareLists.Pop() : new Lists();
+                m_drawLists[c] = lists;
+            }
+            if (lists.layoutsVersion != runtime.structureVersion)
+            {
+                lists.layoutsVersion = runtime.structureVersion;
+                lists.layouts.Clear();
+                c.gameObject.GetComponentsInChildren(lists.layouts);
+            }
+            List<LayoutGroup> layouts = lists.layouts;
+            for (int i = 0; i < layouts.Count; i++)
+            {
+                if (layouts[i].isActiveAndEnabled)
                 {
-                    m_layouts[i].SetLayout();
+                    layouts[i].SetLayout();
                 }
             }
-            if (!m_drawLists.TryGetValue(c, out List<UIDrawItem>? list))
+            // After the layouts, which may switch children on or off.
+            if (lists.drawVersion != runtime.structureVersion)
             {
-                list = m_spareLists.Count > 0 ? m_spareLists.Pop() : new List<UIDrawItem>(64);
-                m_drawLists[c] = list;
+                lists.drawVersion = runtime.structureVersion;
+                lists.draw.Clear();
+                Collect(c.transform, 1f, true, true, lists.draw);
             }
-            list.Clear();
-            Collect(c.transform, 1f, true, true, list);
         }
     }
 
@@ -118,7 +129,7 @@ public sealed class UISystem : IFrameSystem
         Refresh();
         for (int c = m_sorted.Count - 1; c >= 0; c--)
         {
-            List<UIDrawItem> list = m_drawLists[m_sorted[c]];
+            List<UIDrawItem> list = m_drawLists[m_sorted[c]].draw;
             for (int i = list.Count - 1; i >= 0; i--)
             {
                 UIDrawItem item = list[i];
@@ -174,6 +185,23 @@ public sealed class UISystem : IFrameSystem
         for (int i = 0; i < node.childCount; i++)
         {
             Collect(node.GetChild(i), alpha, blocks, interactable, list);
+        }
+    }
+
+    /// A canvas's layout groups and draw list, with the tree version each was built at.
+    sealed class Lists
+    {
+        public readonly List<LayoutGroup> layouts = new();
+        public readonly List<UIDrawItem> draw = new(64);
+        public int layoutsVersion = -1;
+        public int drawVersion = -1;
+
+        public void Clear()
+        {
+            layouts.Clear();
+            draw.Clear();
+            layoutsVersion = -1;
+            drawVersion = -1;
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Vorrel;
 #pragma warning disable IDE1006 // scene-set fields keep the design's m_ names
 
 /// Plays sound effects by name: one-shots, effects on a caller's source, and the theme's ambient loop.
-public sealed class SoundManager : Singleton<SoundManager>
+public sealed partial class SoundManager : Singleton<SoundManager>
 {
     internal AudioLibrairy m_audioLibrairy = new();
     internal AudioSource? m_sfxSource;

@@ -52,6 +52,9 @@ public sealed class RaceDirector : Component
         m_onCovered = OnCovered;
     }
 
+    /// Times the car across the course's obstacle patterns, for the report.
+    private readonly PatternClock m_patternClock = new();
+
     protected override void Awake()
     {
         m_choicePending = RaceOptions.level != null;
@@ -113,6 +116,10 @@ public sealed class RaceDirector : Component
                 break;
             case Phase.Racing:
                 m_frames++;
+                if (manager.currentLevel?.vehicle is { } car)
+                {
+                    m_patternClock.Track(car.transform.position.X, Time.time);
+                }
                 if (Time.timeAsDouble - m_raceStart > RaceOptions.raceTimeout)
                 {
                     manager.StopOnGoingLevel();
@@ -165,6 +172,7 @@ public sealed class RaceDirector : Component
         m_raceStart = Time.timeAsDouble;
         m_frames = 0;
         m_wall.Restart();
+        m_patternClock.Reset(GameManager.Instance?.currentLevel?.GetComponentInChildren<EnviroSpawner>()?.placedPatterns ?? []);
     }
 
     private void OnLevelEnd(bool won)
@@ -189,6 +197,7 @@ public sealed class RaceDirector : Component
             simulatedPerWallSecond = m_wall.Elapsed.TotalSeconds > 0 ? (float)(seconds / m_wall.Elapsed.TotalSeconds) : 0f,
             level = m_level,
             coinBalance = ApplicationManager.datas.softCurrency,
+            obstacles = m_patternClock.Results(),
         };
         series.coinBalance = report.coinBalance;
         series.Add(report, m_wall.Elapsed.TotalSeconds);

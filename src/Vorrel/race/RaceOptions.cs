@@ -13,6 +13,12 @@ public static class RaceOptions
     /// The theme every level takes instead of its own; null keeps the level's theme.
     public static EnviroType? theme { get; set; }
 
+    /// The autoplay holds the throttle from start to finish instead of driving with care (a full-throttle player).
+    public static bool fullThrottle { get; set; }
+
+    /// The one obstacle pattern the random course uses, by name, for looking at it; null uses the catalogue.
+    public static string? pattern { get; set; }
+
     /// Catalogue indices (0-based, by `UnlockableContentType`) the player's car wears instead of the saved
     /// selection, for looking at items; null keeps the selection. The save file is not touched.
     public static int?[] equip { get; } = new int?[5];
@@ -40,6 +46,8 @@ public static class RaceOptions
     {
         level = null;
         theme = null;
+        pattern = null;
+        fullThrottle = false;
         Array.Clear(equip);
         autoplay = false;
         races = null;

@@ -24,6 +24,9 @@ public sealed class RaceReport
     /// Coins the end-of-race screens paid into the balance (the collect, threefold after a video).
     public ulong coinsPaid;
 
+    /// The obstacle patterns of the course in order, with the seconds the car took over each (-1: not crossed).
+    public List<PatternTime> obstacles = [];
+
     /// The coin balance once the player was back in the menu (or racing again).
     public ulong coinBalance;
 }

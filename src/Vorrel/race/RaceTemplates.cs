@@ -74,6 +74,7 @@ public static class RaceTemplates
         if (!random)
         {
             AddAuthoredPickups(level, spawner.transform, data, curve);
+            spawner.PlaceAuthoredObstacles(data.obstacles);
         }
 
         Transform sun = Child(root.transform, "Sun");
@@ -140,6 +141,7 @@ public static class RaceTemplates
         fitter.camera = virtualCamera;
         level.m_gameCamera = virtualCamera;
         level.m_cameraController = rig.gameObject.AddComponent<CameraController>();
+        rig.gameObject.AddComponent<CameraFraming>();
     }
 
     /// World point of course time t, `above` units over the ground (without the terrain's noise).

@@ -8,6 +8,9 @@ namespace Vorrel;
 /// The autopilot's input source: the wrapped source's input, with touch 0 pressed or lifted while a race runs.
 public sealed class AutopilotInput : IInputSource
 {
+    /// Body speed under which a car counts as stalled.
+    public const float StallSpeed = 0.5f;
+
     private bool m_held;
 
     internal AutopilotInput(IInputSource? previous)
@@ -32,7 +35,7 @@ public sealed class AutopilotInput : IInputSource
             m_held = false;
             return;
         }
-        m_held = Decide(car);
+        m_held = RaceOptions.fullThrottle || Decide(car);
         state.SetPointer(0, m_held, new Vector2(Screen.width * 0.5f, Screen.height * 0.4f));
     }
 
@@ -43,6 +46,12 @@ public sealed class AutopilotInput : IInputSource
         RaycastHit2D hit = Physics2D.Raycast(new Vector2(p.X, p.Y), -Vector2.UnitY, 30f, ApplicationManager.config.game.groundLayerMask);
         float slope = hit ? MathF.Atan2(-hit.normal.X, hit.normal.Y) * Mathf.Rad2Deg : 0f;
         bool grounded = (car.frontTire?.contactCount ?? 0) != 0 || (car.backTire?.contactCount ?? 0) != 0;
+        if (car.rigidBody != null && car.rigidBody.velocity.LengthSquared() < StallSpeed * StallSpeed)
+        {
+            // Standing still on a rock or a log, or hung on one with the wheels free, the ground under the body
+            // says nothing of where the wheels are: a player would just press.
+            return true;
+        }
         return Autopilot.DecideThrottle(m_held, pitch, slope, grounded, car.timeStartStay != -1f);
     }
 }

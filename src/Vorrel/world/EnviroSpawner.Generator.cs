@@ -35,6 +35,7 @@ public sealed partial class EnviroSpawner
         AddFlatKey(0f, StartValue);
         AddFlatKey(s, StartValue);
         m_usedPatterns.Clear();
+        m_placedPatterns.Clear();
 
         float g = StartValue;
         float c = 3f * s;
@@ -149,6 +150,9 @@ public sealed partial class EnviroSpawner
                 lastGemTime = MathF.Max(lastGemTime, time + d.position.X / m_xScale);
             }
         }
+        float length = pattern.curve.length > 0 ? pattern.curve[pattern.curve.length - 1].time : 0f;
+        float startX = m_xOffset + time * m_xScale;
+        m_placedPatterns.Add(new PlacedPattern(pattern, startX, startX + length));
         for (int i = 0; i < pattern.curve.length; i++)
         {
             Keyframe k = pattern.curve[i];
@@ -156,10 +160,23 @@ public sealed partial class EnviroSpawner
         }
     }
 
+    /// Places a hand-made level's patterns on its authored curve, each at its anchor's height.
+    public void PlaceAuthoredObstacles(List<LevelObstacle> obstacles)
+    {
+        float lastGemTime = 0f;
+        foreach (LevelObstacle o in obstacles)
+        {
+            if (ContentRegistry.GetObstacle(o.pattern) is { } pattern)
+            {
+                PlacePattern(pattern, o.time, m_curve.Evaluate(o.time), ref lastGemTime);
+            }
+        }
+    }
+
     /// The application's pattern catalogue, resolved by name; unknown names are logged by the registry and left out.
     private static List<ObstacleSO> ShippedPatterns()
     {
-        List<string> names = ApplicationManager.assets.obstacles;
+        List<string> names = RaceOptions.pattern is { } only ? [only] : ApplicationManager.assets.obstacles;
         var list = new List<ObstacleSO>(names.Count);
         for (int i = 0; i < names.Count; i++)
         {

@@ -39,6 +39,9 @@ public sealed partial class EnviroSpawner : Component
     /// Patterns already placed in this course.
     internal List<ObstacleSO> m_usedPatterns = [];
 
+    /// Patterns laid into this course, in course order.
+    internal readonly List<PlacedPattern> m_placedPatterns = [];
+
     /// The spawner's own catalogue of patterns, for the authoring variant.
     internal List<ObstacleSO> m_assets = [];
 
@@ -71,6 +74,9 @@ public sealed partial class EnviroSpawner : Component
 
     /// Patterns placed by the last generation, in order.
     public IReadOnlyList<ObstacleSO> usedPatterns => m_usedPatterns;
+
+    /// Where the patterns of this course lie.
+    public IReadOnlyList<PlacedPattern> placedPatterns => m_placedPatterns;
 
     /// The course curve.
     public AnimationCurve GetCurve() => m_curve;

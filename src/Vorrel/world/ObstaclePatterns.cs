@@ -5,7 +5,7 @@ namespace Vorrel;
 
 /// The obstacle patterns of the random course and the small templates they place: a gem and a wooden kicker ramp. Ground keys are in world units from the pattern's anchor; objects stand 0.5 below the
 /// anchor's ground, as the generator places them, so an object meant to sit on the ground is raised by 0.5.
-internal static class ObstaclePatterns
+internal static partial class ObstaclePatterns
 {
     public const string GemTemplate = "pattern.gem";
     public const string RampTemplate = "pattern.ramp";
@@ -23,13 +23,15 @@ internal static class ObstaclePatterns
             ? gem.Instantiate().transform
             : new GameObject(GemTemplate).transform),
         new(RampTemplate, Ramp),
+        .. ObstacleTemplates.All(),
+        new(MudSpot, () => new GameObject(MudSpot).AddComponent<MudElement>().transform),
     ];
 
     public static ObstacleSO[] Patterns() =>
     [
         Pattern("gem.arc", [(0f, 0f), (14f, 2.2f), (28f, 0f)],
             Gems((7f, 3.6f), (11f, 4.6f), (15f, 5.0f), (19f, 4.6f), (23f, 3.6f))),
-        Pattern("jump.kicker", [(0f, 0f), (9f, 2.4f), (11f, 2.4f), (14f, -1.5f), (30f, -3.5f), (36f, -3.5f)],
+        Pattern("jump.kicker", [(0f, 0f), (6f, 0f), (10f, 3.2f), (11f, 3.3f), (14f, -1.5f), (30f, -3.5f), (36f, -3.5f)],
             Gems((15f, 5.5f), (19f, 5.4f), (23f, 4.2f))),
         Pattern("steps.up", [(0f, 0f), (8f, 1.6f), (16f, 3.2f), (24f, 4.8f), (30f, 4.8f)],
             Gems((12f, 3.8f), (20f, 5.4f))),
@@ -42,11 +44,12 @@ internal static class ObstaclePatterns
                 },
                 Gem(14f, 4.5f), Gem(17f, 4.2f),
             ]),
-        Pattern("dip", [(0f, 0f), (12f, -3.5f), (16f, -3.5f), (28f, 0f)],
+        Pattern("dip", [(0f, 0f), (12f, -3.5f), (16f, -3.5f), (22f, 0.5f), (23f, 0.6f), (36f, -3f), (42f, -3f)],
             Gems((12f, -1.8f), (16f, -1.8f))),
+        .. ObstacleCourse(),
     ];
 
-    private static ObstacleSO Pattern(string name, (float x, float y)[] ground, TemplateData[] objects)
+    internal static ObstacleSO Pattern(string name, (float x, float y)[] ground, TemplateData[] objects)
     {
         var pattern = new ObstacleSO { name = name };
         foreach ((float x, float y) in ground)
@@ -67,10 +70,10 @@ internal static class ObstaclePatterns
         return list;
     }
 
-    private static TemplateData Gem(float x, float y) => new(Lazy(GemTemplate), new Vector2(x, y), Vector3.One, Quaternion.Identity);
+    internal static TemplateData Gem(float x, float y) => new(Lazy(GemTemplate), new Vector2(x, y), Vector3.One, Quaternion.Identity);
 
     /// A template that resolves its registered namesake when instantiated, so patterns can be made before templates.
-    private static Template<Transform> Lazy(string name) => new(name, () =>
+    internal static Template<Transform> Lazy(string name) => new(name, () =>
         ContentRegistry.GetTemplate<Transform>(name) is { } t ? t.Instantiate() : new GameObject(name).transform);
 
     private static Transform Ramp()

@@ -29,6 +29,10 @@ public static class WorldTemplates
         {
             ContentRegistry.AddTemplate(template);
         }
+        foreach (Template<ParticleSystem> effect in ObstacleTemplates.Effects())
+        {
+            ContentRegistry.AddTemplate(effect);
+        }
         foreach (ObstacleSO pattern in ObstaclePatterns.Patterns())
         {
             ContentRegistry.AddObstacle(pattern);

@@ -44,6 +44,49 @@ public class ContactTests
         Assert.Equal(new[] { "zone.TriggerEnter(plank)", "zone.TriggerStay(plank)", "zone.TriggerExit(plank)" }, ContactLog.Folded());
     }
 
+    // A trigger meets what touches its shape, not its bounding box; shapes within both skins (1 cm each) touch,
+    // as in the physics library's own test. A triangle's long side runs along x + y = 0.
+    [Theory]
+    [InlineData("triangle", 0.5f, 0.5f, false)]
+    [InlineData("triangle", 0.1f, 0f, true)]
+    [InlineData("triangle", 0.1106f, 0.1106f, true)]
+    [InlineData("triangle", 0.1212f, 0.1212f, false)]
+    [InlineData("circle", 0.85f, 0.85f, false)]
+    [InlineData("circle", 0.7f, 0.7f, true)]
+    [InlineData("moving trigger", 0.5f, 0.5f, false)]
+    [InlineData("moving trigger", 0.1f, 0f, true)]
+    public void A_trigger_meets_what_touches_its_shape_not_its_bounds(string shape, float x, float y, bool touches)
+    {
+        using var fixture = new PhysicsFixture();
+        ContactLog.Clear();
+        var zone = new GameObject("zone");
+        Vector2[] triangle = [new(-1f, -1f), new(1f, -1f), new(-1f, 1f)];
+        if (shape == "circle")
+        {
+            CircleCollider2D circle = zone.AddComponent<CircleCollider2D>();
+            circle.radius = 1f;
+            circle.isTrigger = true;
+        }
+        else
+        {
+            PolygonCollider2D polygon = zone.AddComponent<PolygonCollider2D>();
+            polygon.points = triangle;
+            polygon.isTrigger = shape != "moving trigger";
+        }
+        zone.AddComponent<ContactLog>();
+        Rigidbody2D box = PhysicsFixture.Box(new Vector2(x, y), new Vector2(0.2f, 0.2f), name: "box");
+        box.gravityScale = 0f;
+        box.gameObject.AddComponent<ContactLog>();
+        if (shape == "moving trigger")
+        {
+            // The trigger rides the moving body (a car's roof), the still triangle is solid ground.
+            box.GetComponent<BoxCollider2D>()!.isTrigger = true;
+        }
+        fixture.Steps(5);
+
+        Assert.Equal(touches, ContactLog.journal.Contains(shape == "moving trigger" ? "box.TriggerEnter(zone)" : "zone.TriggerEnter(box)"));
+    }
+
     [Theory]
     [InlineData("destroy")]
     [InlineData("deactivate")]

@@ -35,6 +35,43 @@ public class CameraTests : IDisposable
         Assert.Equal(world.Z, back.Z, 3);
     }
 
+    // Drawing skips what the view volume rules out: it must agree with where points land on the screen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_view_volume_keeps_every_point_on_screen_and_drops_those_well_off_it(bool orthographic)
+    {
+        Camera camera = MakeCamera(orthographic);
+        camera.transform.rotation = Mathq.Euler(8f, -12f, 3f);
+        ViewVolume sight = ViewVolume.Of(camera);
+        var random = new System.Random(7);
+        int seen = 0, dropped = 0;
+        for (int i = 0; i < 4000; i++)
+        {
+            var p = new Vector3(random.NextSingle() * 60f - 28f, random.NextSingle() * 60f - 29f, random.NextSingle() * 60f - 30f);
+            Vector3 v = camera.WorldToViewportPoint(p);
+            bool onScreen = v.Z > camera.nearClipPlane && v.X is >= 0f and <= 1f && v.Y is >= 0f and <= 1f;
+            bool wellOff = v.Z < 0f || v.X < -0.2f || v.X > 1.2f || v.Y < -0.2f || v.Y > 1.2f;
+            bool maySee = sight.MaySee(new Bounds(p, new Vector3(0.01f)));
+            if (onScreen)
+            {
+                Assert.True(maySee, $"{p} is on screen at {v}");
+                seen++;
+            }
+            else if (wellOff && v.Z > 1f)
+            {
+                Assert.False(maySee, $"{p} is off screen at {v}");
+                dropped++;
+            }
+        }
+        Assert.True(seen > 20 && dropped > 50, $"{seen} seen, {dropped} dropped");
+        // A box reaching into the view is kept though its centre is off screen.
+        Vector3 right = camera.ViewportToWorldPoint(new Vector3(1.1f, 0.5f, 10f));
+        Vector3 edge = camera.ViewportToWorldPoint(new Vector3(0.9f, 0.5f, 10f));
+        Assert.True(sight.MaySee(new Bounds(right, new Vector3(2.2f * Vector3.Distance(right, edge)))));
+        Assert.False(sight.MaySee(new Bounds(right, new Vector3(0.01f))));
+    }
+
     [Fact]
     public void Orthographic_size_is_half_the_visible_height_and_right_is_right()
     {

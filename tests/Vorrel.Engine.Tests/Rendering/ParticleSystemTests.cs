@@ -4,6 +4,9 @@ public class ParticleSystemTests : IDisposable
 {
     readonly HeadlessHost m_host = new();
 
+    // Stepped as a window would draw it: headless, drawing-only work is skipped.
+    public ParticleSystemTests() => m_host.runtime.animateUndrawn = true;
+
     public void Dispose() => m_host.Dispose();
 
     static ParticleSystem Make(bool playOnAwake = false)

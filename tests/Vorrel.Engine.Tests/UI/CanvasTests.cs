@@ -62,6 +62,53 @@ public class CanvasTests
         Assert.Equal(0.25f, list[1].alpha);
     }
 
+    // The draw list is rebuilt only when the tree changed: every kind of change must still reach it.
+    [Theory]
+    [InlineData("deactivate", "a,c", 1f)]
+    [InlineData("disable graphic", "a,c", 1f)]
+    [InlineData("reparent", "a,c,b", 1f)]
+    [InlineData("sibling order", "c,a,b", 1f)]
+    [InlineData("add graphic", "a,b,c,d", 1f)]
+    [InlineData("destroy", "a,c", 1f)]
+    [InlineData("group alpha", "a,b,c", 0.5f)]
+    [InlineData("group disabled", "a,b,c", 1f)]
+    public void A_change_to_the_tree_after_steady_frames_reaches_the_draw_list(string change, string expected, float alphaOfB)
+    {
+        using var ui = new UiFixture();
+        RectTransform a = ui.Add("a", Vector2.Zero, new Vector2(10f, 10f));
+        RectTransform b = ui.Add("b", Vector2.Zero, new Vector2(10f, 10f));
+        RectTransform c = ui.Add("c", Vector2.Zero, new Vector2(10f, 10f));
+        foreach (RectTransform rt in new[] { a, b, c })
+        {
+            rt.gameObject.AddComponent<Image>();
+        }
+        CanvasGroup group = b.gameObject.AddComponent<CanvasGroup>();
+        group.alpha = change == "group disabled" ? 0.5f : 1f;
+        RectTransform d = ui.Add("d", Vector2.Zero, new Vector2(10f, 10f), c);
+        ui.host.Step(3);
+
+        switch (change)
+        {
+            case "deactivate": b.gameObject.SetActive(false); break;
+            case "disable graphic": b.gameObject.GetComponent<Image>()!.enabled = false; break;
+            case "reparent": b.SetParent(c); break;
+            case "sibling order": c.SetAsFirstSibling(); break;
+            case "add graphic": d.gameObject.AddComponent<Image>(); break;
+            case "destroy": EngineObject.Destroy(b.gameObject); break;
+            case "group alpha": group.alpha = 0.5f; break;
+            case "group disabled": group.enabled = false; break;
+        }
+        // A destroyed object goes at the end of the frame, after the lists were built.
+        ui.host.Step(change == "destroy" ? 2 : 1);
+
+        IReadOnlyList<UIDrawItem> list = UISystem.current.DrawList(ui.canvas);
+        Assert.Equal(expected, string.Join(",", list.Select(i => i.graphic.name)));
+        if (list.FirstOrDefault(i => i.graphic.name == "b") is { graphic: not null } item)
+        {
+            Assert.Equal(alphaOfB, item.alpha);
+        }
+    }
+
     [Fact]
     public void A_vertical_layout_stacks_children_from_the_top_with_spacing()
     {

@@ -1,3 +1,4 @@
+using Vorrel.Publisher;
 using Vorrel.Engine.UI;
 using Vorrel.Publisher.Desktop;
 
@@ -23,6 +24,44 @@ public class InterstitialTests
             game.host.StepSeconds(secondsSinceLast);
         }
         Assert.Equal(allowed, sdk.CanShowPlaque("level_fail", levelsWon));
+    }
+
+    /// The desktop pacing as shipped: five races undisturbed, none for a minute after a rewarded video, and the
+    /// interstitial's close button live after 3 s.
+    [Theory]
+    [InlineData(4, -1f, false)] // the fifth race has not been run yet
+    [InlineData(5, -1f, true)]
+    [InlineData(5, 30f, false)] // a rewarded video closed half a minute ago
+    [InlineData(5, 61f, true)]
+    public void ShippedPacingSparesNewPlayersAndRewardedViewers(int levelsWon, float secondsSinceRewarded, bool shown)
+    {
+        using var game = new PublisherGame(AdMode.Normal);
+        DesktopAdSettings shipped = DesktopAdSettings.For(AdMode.Normal);
+        DesktopPublisherSdk sdk = game.QuickAds(s =>
+        {
+            (s.interstitialMinLevelsWon, s.interstitialCooldownSeconds) = (shipped.interstitialMinLevelsWon, shipped.interstitialCooldownSeconds);
+            (s.interstitialAfterRewardedSeconds, s.interstitialCloseDelay) = (shipped.interstitialAfterRewardedSeconds, shipped.interstitialCloseDelay);
+        });
+        if (secondsSinceRewarded >= 0f)
+        {
+            game.ads.OpenAd("level_win_vuxo", null);
+            game.host.StepSeconds(2.1f);
+            sdk.showing!.Close();
+            Assert.Null(sdk.showing);
+            game.host.StepSeconds(secondsSinceRewarded);
+        }
+        game.game.datas.totalLevelDoneCount = levelsWon;
+        game.ads.OpenPlaqueAd("level_win");
+        Assert.Equal(shown, sdk.showing is { kind: AdKind.Interstitial });
+        if (!shown)
+        {
+            return;
+        }
+        Button close = sdk.showing!.closeButton;
+        game.host.StepSeconds(2.8f);
+        Assert.False(close.interactable);
+        game.host.StepSeconds(0.3f);
+        Assert.True(close.interactable);
     }
 
     [Fact]

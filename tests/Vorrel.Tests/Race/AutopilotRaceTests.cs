@@ -58,7 +58,8 @@ public class AutopilotRaceTests
         race.host.StepUntil(() => race.director.series.races.Count == 1, RaceOptions.raceTimeout + 30f, $"the race on {level}");
 
         RaceReport report = race.director.series.races[0];
-        Assert.True(report.result == "won", $"{level} (seed {seed}): {report.result} after {report.raceSeconds:F1} s");
+        Assert.True(report.result == "won", $"{level} (seed {seed}): {report.result} after {report.raceSeconds:F1} s, over the patterns "
+            + string.Join(", ", report.obstacles.Select(o => $"{o.pattern} {o.seconds:F1} s")));
         Assert.Equal((total + 1, rank + 1, gift + 1), (datas.totalLevelDoneCount, datas.playerRank, datas.levelGiftProgression));
         if (level == "random")
         {

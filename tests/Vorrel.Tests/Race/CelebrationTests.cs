@@ -28,6 +28,8 @@ public class CelebrationTests
     public void A_collected_gem_swaps_its_sparkles_for_a_burst_and_its_decorations_shrink_with_it()
     {
         using var race = new RaceGame();
+        // The sparkles are looked at as a window would draw them (headless, particles sleep).
+        race.host.runtime.animateUndrawn = true;
         Track(race);
         Diamond gem = Gem(new Vector2(0f, 5f));
         race.host.Step(20);

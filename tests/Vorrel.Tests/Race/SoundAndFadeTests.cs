@@ -47,6 +47,30 @@ public class SoundAndFadeTests
     }
 
     [Fact]
+    public void The_menu_loop_gives_way_to_the_race_loop_by_a_fade_on_the_music_channel()
+    {
+        using var race = new RaceGame();
+        AudioSource music = race.sound.m_musicSource!;
+        float menuVolume = race.sound.GetSfxByName(SoundManager.MenuMusicName)!.volume;
+        race.host.StepSeconds(0.3f);
+        PlayedSound menu = race.host.audio.played.Find(p => p.clip == SoundManager.MenuMusicName);
+        Assert.True(menu.loop);
+        Assert.Equal("Music", menu.group);
+        Assert.InRange(music.volume, 0.05f * menuVolume, 0.6f * menuVolume); // fading in, not switched on
+        race.host.StepSeconds(SoundManager.MusicFadeSeconds);
+        Assert.Equal(menuVolume, music.volume, 3);
+
+        race.manager.StartLevel();
+        race.host.StepSeconds(SoundManager.MusicFadeSeconds / 2f);
+        Assert.Equal(SoundManager.MenuMusicName, music.clip!.name); // the menu loop fades out first
+        Assert.InRange(music.volume, 0.2f * menuVolume, 0.8f * menuVolume);
+        race.host.StepSeconds(SoundManager.MusicFadeSeconds * 2f);
+        Assert.Equal(SoundManager.RaceMusicName, music.clip!.name);
+        Assert.True(music.isPlaying);
+        Assert.Equal(race.sound.GetSfxByName(SoundManager.RaceMusicName)!.volume, music.volume, 3);
+    }
+
+    [Fact]
     public void An_unknown_name_is_logged_and_plays_nothing_and_the_first_of_two_clips_wins()
     {
         using var race = new RaceGame();

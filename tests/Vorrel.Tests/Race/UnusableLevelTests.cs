@@ -33,7 +33,7 @@ public class UnusableLevelTests
                 content.Delete(level);
                 break;
             case "xScale 0":
-                content.Write(level, Replace(shipped, "\"xScale\": 280.0", "\"xScale\": 0"));
+                content.Write(level, Replace(shipped, "\"xScale\": 295.0", "\"xScale\": 0"));
                 break;
             case "yScale 1e38":
                 content.Write(level, Replace(shipped, "\"yScale\": 15.0", "\"yScale\": 1e38"));

@@ -61,21 +61,32 @@ public sealed class ScreensSdk : IPublisherSdk
     {
     }
 
-    public int GetNextEnabledIndex(string listName) => -1;
+    /// The cross-promotion list: entries handed out in turn, each out of the pool until returned.
+    public readonly List<CrossPromotionEntry> promo = new();
+    private readonly HashSet<int> m_promoTaken = new();
+    private int m_promoCursor;
 
-    public CrossPromotionEntry? GetEntry(int index, string listName) => null;
-
-    public void ReturnEntry(int index, string listName)
+    public int GetNextEnabledIndex(string listName)
     {
+        for (int step = 0; step < promo.Count; step++)
+        {
+            int i = (m_promoCursor + step) % promo.Count;
+            if (m_promoTaken.Add(i))
+            {
+                m_promoCursor = i + 1;
+                return i;
+            }
+        }
+        return -1;
     }
 
-    public void ReportExposure(string adShowUrl, string icon)
-    {
-    }
+    public CrossPromotionEntry? GetEntry(int index, string listName) => index >= 0 && index < promo.Count ? promo[index] : null;
 
-    public void Click(CrossPromotionEntry entry)
-    {
-    }
+    public void ReturnEntry(int index, string listName) => m_promoTaken.Remove(index);
+
+    public void ReportExposure(string adShowUrl, string icon) => calls.Add("exposure " + adShowUrl);
+
+    public void Click(CrossPromotionEntry entry) => calls.Add("click " + entry.name);
 
     public int Count(string call) => calls.Count(c => c == call);
 }

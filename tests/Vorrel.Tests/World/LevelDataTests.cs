@@ -26,16 +26,18 @@ public class LevelDataTests
     }
 
     [Theory]
-    [InlineData("\"subdivisions\": 255", "\"subdivisions\": 5", "$.subdivisions")]
-    [InlineData("\"time\": 1.0", "\"time\": 0.9", "$.curve[7].time")]
-    [InlineData("\"checkpoints\": [\n    0.5\n  ]", "\"checkpoints\": [\n    0.995\n  ]", "$.checkpoints[0]")]
-    [InlineData("\"time\": 0.142857", "\"time\": 0.0", "$.curve[1].time")]
+    [InlineData("\"subdivisions\": 268", "\"subdivisions\": 5", "$.subdivisions")]
+    [InlineData("\"time\": 1.0", "\"time\": 0.9", "$.curve[8].time")]
+    [InlineData("\"checkpoints\": [\n    0.5254\n  ]", "\"checkpoints\": [\n    0.995\n  ]", "$.checkpoints[0]")]
+    [InlineData("\"time\": 0.135593", "\"time\": 0.0", "$.curve[1].time")]
     [InlineData("\"finish\": 0.99", "\"fnish\": 0.99", "fnish")]
-    [InlineData("\"xScale\": 280.0", "\"xScale\": 0", "$.xScale")]
+    [InlineData("\"time\": 0.135593\n    }", "\"time\": 1.5\n    }", "$.obstacles[0].time")]
+    [InlineData("\"pattern\": \"bridge.short\"", "\"pattern\": \"\"", "$.obstacles[0].pattern")]
+    [InlineData("\"xScale\": 295.0", "\"xScale\": 0", "$.xScale")]
     [InlineData("\"yScale\": 15.0", "\"yScale\": 1e38", "$.yScale")]
     [InlineData("\"xOffset\": 0.0", "\"xOffset\": -1e30", "$.xOffset")]
-    [InlineData("\"subdivisions\": 255", "\"subdivisions\": 2000000000", "$.subdivisions")]
-    [InlineData("\"trees\": 31", "\"trees\": 100000000", "$.trees")]
+    [InlineData("\"subdivisions\": 268", "\"subdivisions\": 2000000000", "$.subdivisions")]
+    [InlineData("\"trees\": 32", "\"trees\": 100000000", "$.trees")]
     public void MalformedLevelNamesTheFileAndTheField(string original, string broken, string field)
     {
         using var folder = new TempFolder();

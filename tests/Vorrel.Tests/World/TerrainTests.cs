@@ -130,6 +130,11 @@ public class TerrainTests
         for (float t = 0.01f; t < 1f; t += 0.01f)
         {
             Vector3 at = f.spawner.CoursePoint(t);
+            if (f.spawner.placedPatterns.Any(p => at.X >= p.startX - 1f && at.X <= p.endX + 1f))
+            {
+                // Bridges, crates, stones and mud lie on the ground layer over their patterns' ground.
+                continue;
+            }
             RaycastHit2D hit = Physics2D.Raycast(new Vector2(at.X, at.Y + 5f), -Vector2.UnitY, 20f,
                 ApplicationManager.config.game.groundLayerMask);
             Assert.True(hit.collider != null, $"no ground at t = {t}");

@@ -7,7 +7,7 @@ public sealed class GameSettings
 {
     public int onBoardingLevelToSkipCount = 4;
     public float randomVariationScale = 0.15f;
-    public Vector3 cameraOffset = new(-12.37f, 4.37f, -15.52f);
+    public Vector3 cameraOffset = new(-9f, 4.37f, -15.52f);
     public float fadeTransitionDuration = 0.5f;
     public float loseItBtnDelay = 3f;
     public float normalCollectBtnDelay = 3f;

@@ -16,6 +16,21 @@ internal static class BannerStrip
     /// The strip's height in screen pixels at the present window size.
     public static float ScreenHeight() => Height * Canvas.ScaleFor(Screen.width, Screen.height, m_reference, Match);
 
+    /// Sets the strip to `screenHeight` pixels when the window or the cap has changed it.
+    public static void Fit(GameObject banner, float screenHeight)
+    {
+        if (banner.transform.Find("Strip") is not RectTransform strip)
+        {
+            return;
+        }
+        float scale = Canvas.ScaleFor(Screen.width, Screen.height, m_reference, Match);
+        float height = scale > 0f ? screenHeight / scale : Height;
+        if (Math.Abs(strip.sizeDelta.Y - height) > 0.01f)
+        {
+            strip.sizeDelta = new Vector2(0f, height);
+        }
+    }
+
     public static GameObject Create(Transform parent)
     {
         Canvas canvas = UIKit.CreateCanvas("Banner", SortingOrder, parent);

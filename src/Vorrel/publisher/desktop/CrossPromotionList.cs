@@ -60,18 +60,18 @@ public sealed class CrossPromotionList
     private static string Read(JsonElement item, string field) =>
         item.TryGetProperty(field, out JsonElement value) && value.ValueKind == JsonValueKind.String ? value.GetString() ?? "" : "";
 
-    /// Icons given as paths under content/publisher become file addresses; web addresses stay as they are.
+    /// Icons given as paths (from content/publisher, inside content/) become file addresses; web addresses stay.
     private static string ResolveIcon(string contentPath, string icon)
     {
         if (icon.Length == 0 || Uri.TryCreate(icon, UriKind.Absolute, out Uri? uri) && uri.Scheme is "http" or "https" or "file")
         {
             return icon;
         }
-        string root = Path.GetFullPath(Path.Combine(contentPath, "publisher"));
-        string full = Path.GetFullPath(Path.Combine(root, icon));
-        if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        string content = Path.GetFullPath(contentPath);
+        string full = Path.GetFullPath(Path.Combine(content, "publisher", icon));
+        if (!full.StartsWith(Path.TrimEndingDirectorySeparator(content) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
-            Debug.LogWarning("Cross-promotion icon outside content/publisher ignored: " + icon);
+            Debug.LogWarning("Cross-promotion icon outside content/ ignored: " + icon);
             return "";
         }
         return new Uri(full).AbsoluteUri;

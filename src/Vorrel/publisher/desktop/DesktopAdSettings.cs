@@ -21,11 +21,18 @@ public sealed class DesktopAdSettings
     /// Real seconds before an interstitial can be closed.
     public float interstitialCloseDelay { get; set; } = 3f;
 
-    /// No interstitial before this many classic levels have been won.
-    public int interstitialMinLevelsWon { get; set; } = 2;
+    /// No interstitial before this many classic levels have been won: a new player first races five times undisturbed.
+    public int interstitialMinLevelsWon { get; set; } = 5;
 
     /// Real seconds between the end of one interstitial and the next.
     public float interstitialCooldownSeconds { get; set; } = 45f;
+
+    /// Real seconds after a rewarded video closes before an interstitial may follow: a player who just chose
+    /// to watch one is not shown another straight away.
+    public float interstitialAfterRewardedSeconds { get; set; } = 60f;
+
+    /// Most of the window's height the banner strip may take.
+    public float bannerMaxHeightShare { get; set; } = 0.08f;
 
     /// Ads complete at once and draw nothing (full-screen ones).
     public bool instant { get; set; }

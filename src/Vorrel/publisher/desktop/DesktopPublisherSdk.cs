@@ -1,4 +1,6 @@
 using Vorrel.Engine;
+using Vorrel.Scene.MainScene;
+using Vorrel.Types;
 using Vorrel.Engine.UI;
 using Vorrel.Utils;
 
@@ -24,6 +26,7 @@ public sealed partial class DesktopPublisherSdk : SingletonComponent<DesktopPubl
     private bool m_bannerWanted;
     private float m_savedTimeScale = 1f;
     private float m_lastInterstitialEnd = float.NegativeInfinity;
+    private float m_lastRewardedEnd = float.NegativeInfinity;
     private int m_closedFrame = -1;
 
     /// The simulated network; setting it starts every load again.
@@ -74,6 +77,15 @@ public sealed partial class DesktopPublisherSdk : SingletonComponent<DesktopPubl
         if (m_bannerWanted && m_bannerObject == null && m_bannerSlot.ready)
         {
             m_bannerObject = BannerStrip.Create(transform);
+        }
+        if (m_bannerObject != null)
+        {
+            bool hidden = bannerHiddenForRace;
+            if (m_bannerObject.activeSelf == hidden)
+            {
+                m_bannerObject.SetActive(!hidden);
+            }
+            BannerStrip.Fit(m_bannerObject, bannerStripHeight);
         }
         DeliverPending();
     }
@@ -145,6 +157,10 @@ public sealed partial class DesktopPublisherSdk : SingletonComponent<DesktopPubl
         {
             m_lastInterstitialEnd = Time.unscaledTime;
         }
+        else if (kind == AdKind.Rewarded)
+        {
+            m_lastRewardedEnd = Time.unscaledTime;
+        }
         m_statistics.Append(completed ? "ad_complete" : "ad_skip", detail: placement);
         if (m_settings.instant)
         {
@@ -191,11 +207,13 @@ public sealed partial class DesktopPublisherSdk : SingletonComponent<DesktopPubl
         m_nativePanels[placement] = NativeAdPanel.Create(area, placement);
     }
 
-    /// The interstitial rule: none before `interstitialMinLevelsWon` classic wins, and at least
-    /// `interstitialCooldownSeconds` of real time between the end of one interstitial and the next.
+    /// The interstitial rule: none before `interstitialMinLevelsWon` classic wins, at least
+    /// `interstitialCooldownSeconds` of real time between the end of one interstitial and the next, and
+    /// `interstitialAfterRewardedSeconds` after a rewarded video.
     public bool CanShowPlaque(string placement, int levelsWon) =>
         levelsWon >= m_settings.interstitialMinLevelsWon
-        && Time.unscaledTime - m_lastInterstitialEnd >= m_settings.interstitialCooldownSeconds;
+        && Time.unscaledTime - m_lastInterstitialEnd >= m_settings.interstitialCooldownSeconds
+        && Time.unscaledTime - m_lastRewardedEnd >= m_settings.interstitialAfterRewardedSeconds;
 
     public bool IsSupportExit() => false;
 
@@ -205,10 +223,18 @@ public sealed partial class DesktopPublisherSdk : SingletonComponent<DesktopPubl
 
     internal bool IsNativeShown(string placement) => m_nativePanels.TryGetValue(placement, out GameObject? panel) && panel != null;
 
-    internal bool isBannerShown => m_bannerObject != null;
+    internal bool isBannerShown => m_bannerObject != null && m_bannerObject.activeSelf;
 
-    /// From the request on, so that screens make room before the strip arrives instead of jumping under a finger.
-    public float bannerHeight => m_bannerWanted ? BannerStrip.ScreenHeight() : 0f;
+    /// From the request on, so that screens make room before the strip arrives instead of jumping under a finger;
+    /// 0 while a landscape race hides the strip, so the race screen takes the whole height.
+    public float bannerHeight => m_bannerWanted && !bannerHiddenForRace ? bannerStripHeight : 0f;
+
+    /// The strip's height in screen pixels: its composed height, at most a share of the window's height.
+    private float bannerStripHeight => Math.Min(BannerStrip.ScreenHeight(), m_settings.bannerMaxHeightShare * Screen.height);
+
+    /// A landscape window has little height to spare: while a race runs the road gets all of it.
+    private static bool bannerHiddenForRace =>
+        Screen.width > Screen.height && GameManager.Instance is { gameState: GameState.InGame };
 
     private AdSlot SlotOf(AdKind kind) => kind switch
     {

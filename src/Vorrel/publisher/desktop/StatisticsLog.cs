@@ -5,7 +5,8 @@ using Vorrel.Engine;
 namespace Vorrel.Publisher.Desktop;
 
 /// Publisher statistics as JSON lines appended to a file in the data folder, one event per line:
-/// {"time":"2026-06-15T12:00:00Z","event":"level_start","level":"L_3","detail":""}. Past `maxBytes` the file
+/// {"time":"2026-06-15T12:00:00Z","seconds":812.5,"event":"level_start","level":"L_3","detail":""}, where
+/// `seconds` is the game's real time since launch (the clock the ad rules count in, simulated when headless). Past `maxBytes` the file
 /// rotates to NAME.1 … NAME.3.
 internal sealed class StatisticsLog
 {
@@ -26,6 +27,7 @@ internal sealed class StatisticsLog
         {
             writer.WriteStartObject();
             writer.WriteString("time", DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture));
+            writer.WriteNumber("seconds", Math.Round(Time.unscaledTime, 2));
             writer.WriteString("event", eventName);
             writer.WriteString("level", level);
             writer.WriteString("detail", detail);

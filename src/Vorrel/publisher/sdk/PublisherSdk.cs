@@ -21,7 +21,9 @@ public static class PublisherSdk
         }
     }
 
+    /// True when asking for the SDK creates nothing (a test's, or the desktop one already made).
+    public static bool exists => m_override is not null || DesktopPublisherSdk.IsInstantiated();
+
     /// Replaces the SDK (null goes back to the desktop one).
     public static void Use(IPublisherSdk? sdk) => m_override = sdk;
-
 }

@@ -14,7 +14,11 @@ namespace Vorrel;
 public sealed class MenuOpener : Component
 {
     /// The popups it may open, by type name.
-    public static readonly string[] popups = ["SettingsPopup", "LeaveGamePopup", "OfflineEarningPopup", "OfflineEarningNotificationPopup", "UnlockTournamentPopup", "SelectFlagPopup"];
+    public static readonly string[] popups =
+    [
+        "SettingsPopup", "LeaveGamePopup", "OfflineEarningPopup", "OfflineEarningNotificationPopup", "RatingPopup",
+        "NoAdsPurchasedPopup", "RestorePurchasePopup", "NetworkAlertPopup", "UnlockTournamentPopup", "SelectFlagPopup",
+    ];
 
     /// "shop", "shop:N" (tab 1 to 4), "garage", "trial", "tournament" (the map), "tournament:play" (the map's play
     /// pressed: the start panel) or a popup's name; null opens nothing.

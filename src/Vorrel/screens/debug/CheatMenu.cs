@@ -19,6 +19,8 @@ public sealed partial class CheatMenu : Component
     }
 
     public const ulong SmallMoney = 500;
+    /// The consent question is a panel, not a popup of the UI manager: its button shows it.
+    public const string ConsentButton = "GDPRPopup";
     public const ulong BigMoney = 100000;
 
     public static CheatMenu? Instance { get; private set; }
@@ -47,6 +49,7 @@ public sealed partial class CheatMenu : Component
     public UISettingsButton? m_hudState;
     /// Buttons that open the popups no flow of the game opens yet, by popup type name.
     public readonly List<(PushButton button, string popup)> m_popupBtns = [];
+    public GDPRPopup? m_consent;
 
     public LevelType m_currentLevelType;
     public int[] m_currentLevelIndexes = [];
@@ -59,6 +62,7 @@ public sealed partial class CheatMenu : Component
 
     private readonly List<(PushButton button, Action handler)> m_wired = [];
     private EnviroType? m_themeBeforeForce;
+    private bool m_restored;
 
     public int LastLoadedIndex => m_currentLevelIndexes[(int)m_currentLevelType];
 
@@ -316,14 +320,27 @@ public sealed partial class CheatMenu : Component
 
     public void OnSliderValueChanged() => UpdateBtnStatus();
 
-    private static void OpenPopup(string popup)
+    private void OpenPopup(string popup)
     {
+        if (popup == ConsentButton)
+        {
+            m_menuGO?.SetActive(false);
+            m_consent?.gameObject.SetActive(true);
+            return;
+        }
         if (ApplicationManager.currentSceneManager?.UI is AUIManager ui && ScreenTypes.Find(popup) is { } type && ui.popups.ContainsKey(type))
         {
             AUIPopup opened = ui.OpenPopup(type);
+            m_menuGO?.SetActive(false);
             if (opened is OfflineEarningPopup offline)
             {
                 offline.SetValue(DebugScreens.DemoOfflineEarning);
+            }
+            // Each press shows the other answer.
+            else if (opened is RestorePurchasePopup restore)
+            {
+                m_restored = !m_restored;
+                restore.Init(m_restored);
             }
         }
     }

@@ -16,6 +16,11 @@ public static partial class DebugScreens
     [
         ("OfflineEarningPopup", "OFFLINE"),
         ("OfflineEarningNotificationPopup", "OE NOTIFY"),
+        ("RatingPopup", "RATE"),
+        ("NoAdsPurchasedPopup", "NO ADS"),
+        ("RestorePurchasePopup", "RESTORE"),
+        ("NetworkAlertPopup", "NETWORK"),
+        (CheatMenu.ConsentButton, "GDPR"),
     ];
 
     /// The debug menu over the popups (on their layer, so it keeps clear of the banner): its SHOW button
@@ -82,6 +87,7 @@ public static partial class DebugScreens
         }
         menu.m_quitBtn = UIKit.Button("QuitButton", card, new Vector2(0.5f, 1f), new Vector2(360f, RowHeight), RowPosition(row, 0f), "CLOSE", ButtonStyle.Accent, null, UIKit.SmallSize);
         menu.m_menuGO = panel.gameObject;
+        menu.m_consent = PopupScreens.BuildConsentPanel(root);
         if (EngineObject.FindObjectOfType<GamePanel>(includeInactive: true) is { } hudPanel)
         {
             menu.hudGO = hudPanel.GetComponent<CanvasGroup>() ?? hudPanel.gameObject.AddComponent<CanvasGroup>();

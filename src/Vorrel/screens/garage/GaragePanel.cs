@@ -135,11 +135,7 @@ public sealed partial class GaragePanel : AUIPanel
             button.SetHighlighted(button.m_itemIndex == m_currentHighlightedCarIndex);
             button.SetTicked(button.m_itemIndex == datas.selectedCar);
         }
-        if (m_rightBtnContainer != null)
-        {
-            m_rightTween?.Kill();
-            m_rightBtnContainer.anchoredPosition = m_rightBtnsStartPoses[1];
-        }
+        UISlide.Place(m_rightBtnContainer, m_rightBtnsStartPoses[1], ref m_rightTween);
         ShowPanel();
     }
 
@@ -152,9 +148,9 @@ public sealed partial class GaragePanel : AUIPanel
 
     public void ShowPanel()
     {
-        Slide(m_bottomContainer, m_bottomRestPos - new Vector2(0f, BottomSlide), m_bottomRestPos, 0.5f, ref m_bottomTween);
-        Slide(m_statsContainer, m_statsRestPos - new Vector2(0f, StatsSlide), m_statsRestPos, 0.7f, ref m_statsTween);
-        Slide(m_backBtnRectTfm, new Vector2(-m_quitBtnPos.X, m_quitBtnPos.Y), m_quitBtnPos, 0.3f, ref m_backTween);
+        UISlide.Slide(m_bottomContainer, m_bottomRestPos - new Vector2(0f, BottomSlide), m_bottomRestPos, 0.5f, ref m_bottomTween);
+        UISlide.Slide(m_statsContainer, m_statsRestPos - new Vector2(0f, StatsSlide), m_statsRestPos, 0.7f, ref m_statsTween);
+        UISlide.Slide(m_backBtnRectTfm, new Vector2(-m_quitBtnPos.X, m_quitBtnPos.Y), m_quitBtnPos, 0.3f, ref m_backTween);
         SetCanClick(true);
         UpdatePage();
     }
@@ -178,15 +174,15 @@ public sealed partial class GaragePanel : AUIPanel
         SetCanClick(false);
         m_freeMoneyRVBtn?.gameObject.SetActive(false);
         m_carPreview?.HidePreview();
-        Slide(m_rightBtnContainer, null, m_rightBtnsStartPoses[0], 0.3f, ref m_rightTween);
-        Slide(m_bottomContainer, null, m_bottomRestPos - new Vector2(0f, BottomSlide), 0.5f, ref m_bottomTween);
-        Slide(m_backBtnRectTfm, null, new Vector2(-m_quitBtnPos.X, m_quitBtnPos.Y), 0.3f, ref m_backTween);
+        UISlide.Slide(m_rightBtnContainer, null, m_rightBtnsStartPoses[0], 0.3f, ref m_rightTween);
+        UISlide.Slide(m_bottomContainer, null, m_bottomRestPos - new Vector2(0f, BottomSlide), 0.5f, ref m_bottomTween);
+        UISlide.Slide(m_backBtnRectTfm, null, new Vector2(-m_quitBtnPos.X, m_quitBtnPos.Y), 0.3f, ref m_backTween);
         if (m_statsContainer == null)
         {
             OnHideComplete();
             return;
         }
-        Slide(m_statsContainer, null, m_statsRestPos - new Vector2(0f, StatsSlide), 0.7f, ref m_statsTween);
+        UISlide.Slide(m_statsContainer, null, m_statsRestPos - new Vector2(0f, StatsSlide), 0.7f, ref m_statsTween);
         m_statsTween!.OnComplete(m_onHideComplete);
     }
 
@@ -195,21 +191,6 @@ public sealed partial class GaragePanel : AUIPanel
         m_hiding = false;
         UIManager.OpenPanel<MainPanel>(pushHistory: true);
         UIManager.SetCurrentPanelAsRoot();
-    }
-
-    internal static void Slide(RectTransform? rt, Vector2? from, Vector2 to, float seconds, ref Tween? tween)
-    {
-        tween?.Kill();
-        tween = null;
-        if (rt == null)
-        {
-            return;
-        }
-        if (from is { } start)
-        {
-            rt.anchoredPosition = start;
-        }
-        tween = rt.DOAnchorPos(to, seconds).SetEase(Ease.OutQuad).SetUpdate(true).SetTarget(rt);
     }
 
     public void SetCanClick(bool canClick) => m_blockClickGO?.SetActive(!canClick);

@@ -220,12 +220,6 @@ public static class GarageScreens
         return car;
     });
 
-    private static GameObject Badge(Transform parent, string name, Sprite glyph, Color back, Color tint)
-    {
-        RectTransform badge = UIKit.Rect(name, parent, new Vector2(0f, 1f), new Vector2(50f, 50f), new Vector2(24f, -24f));
-        UIKit.Icon(badge, UIIcons.disc).color = back;
-        UIKit.Icon(UIKit.Rect("Glyph", badge, new Vector2(0.5f, 0.5f), new Vector2(32f, 32f), Vector2.Zero), glyph).color = tint;
-        badge.gameObject.SetActive(false);
-        return badge.gameObject;
-    }
+    private static GameObject Badge(Transform parent, string name, Sprite glyph, Color back, Color tint) =>
+        ShopScreens.Badge(parent, name, glyph, back, tint, new Vector2(0f, 1f), 50f, new Vector2(24f, -24f));
 }

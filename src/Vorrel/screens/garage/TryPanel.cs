@@ -88,9 +88,9 @@ public sealed class TryPanel : AUIPanel
     public void ShowPanel()
     {
         txtTip?.SetActive(true);
-        GaragePanel.Slide(m_bottomContainer, m_bottomRestPos - new Vector2(0f, GaragePanel.BottomSlide), m_bottomRestPos, 0.5f, ref m_bottomTween);
-        GaragePanel.Slide(m_statsContainer, m_statsRestPos - new Vector2(0f, GaragePanel.StatsSlide), m_statsRestPos, 0.7f, ref m_statsTween);
-        GaragePanel.Slide(m_backBtnRectTfm, new Vector2(-m_quitBtnPos.X, m_quitBtnPos.Y), m_quitBtnPos, 0.3f, ref m_backTween);
+        UISlide.Slide(m_bottomContainer, m_bottomRestPos - new Vector2(0f, GaragePanel.BottomSlide), m_bottomRestPos, 0.5f, ref m_bottomTween);
+        UISlide.Slide(m_statsContainer, m_statsRestPos - new Vector2(0f, GaragePanel.StatsSlide), m_statsRestPos, 0.7f, ref m_statsTween);
+        UISlide.Slide(m_backBtnRectTfm, new Vector2(-m_quitBtnPos.X, m_quitBtnPos.Y), m_quitBtnPos, 0.3f, ref m_backTween);
         SetCanClick(true);
         UpdatePage();
     }
@@ -146,14 +146,14 @@ public sealed class TryPanel : AUIPanel
         SetCanClick(false);
         txtTip?.SetActive(false);
         m_carPreview?.HidePreview();
-        GaragePanel.Slide(m_bottomContainer, null, m_bottomRestPos - new Vector2(0f, GaragePanel.BottomSlide), 0.5f, ref m_bottomTween);
-        GaragePanel.Slide(m_backBtnRectTfm, null, new Vector2(-m_quitBtnPos.X, m_quitBtnPos.Y), 0.3f, ref m_backTween);
+        UISlide.Slide(m_bottomContainer, null, m_bottomRestPos - new Vector2(0f, GaragePanel.BottomSlide), 0.5f, ref m_bottomTween);
+        UISlide.Slide(m_backBtnRectTfm, null, new Vector2(-m_quitBtnPos.X, m_quitBtnPos.Y), 0.3f, ref m_backTween);
         if (m_statsContainer == null)
         {
             OnHideComplete();
             return;
         }
-        GaragePanel.Slide(m_statsContainer, null, m_statsRestPos - new Vector2(0f, GaragePanel.StatsSlide), 0.7f, ref m_statsTween);
+        UISlide.Slide(m_statsContainer, null, m_statsRestPos - new Vector2(0f, GaragePanel.StatsSlide), 0.7f, ref m_statsTween);
         m_statsTween!.OnComplete(m_onHideComplete);
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
+using Vorrel.InputControllers;
+using Vorrel.Publisher.Push;
 using Vorrel.Scene.MainScene.UI;
 
 namespace Vorrel.UI;
@@ -39,6 +41,8 @@ public static class MenuScreens
     {
         MainPanel panel = UIScreens.AddPanel<MainPanel>(ui, "MainPanel");
         Transform root = panel.transform;
+        // Behind every widget of the menu: presses on empty parts of it tick lightly.
+        SlideInput.Build(root);
 
         // Under the money bar, clear of the car in any window shape.
         RectTransform levelPill = UIKit.Rect("Level", root, new Vector2(0.5f, 1f), new Vector2(360f, 96f), new Vector2(0f, -200f));
@@ -66,6 +70,9 @@ public static class MenuScreens
         panel.m_settingsBtn = UIKit.IconButton("SettingsButton", topLeft, new Vector2(0.5f, 0.5f), 120f, Vector2.Zero, MenuIcons.gear);
 
         panel.m_playerNameplate = PlayerNameplate.Build(root);
+        // The cross-promotion tile, across the start button from the settings gear.
+        panel.pushItem = PushItemView.Build(root, new Vector2(1f, 0f), new Vector2(-98f, 300f)).gameObject;
+
         BuildGuidePanel(panel, root);
 
         Image blocker = UIKit.Blocker(root, Color.clear, "BlockClick");

@@ -20,6 +20,7 @@ public static partial class PopupScreens
     {
         BuildOfflineEarningPopup(ui);
         BuildOfflineEarningNotificationPopup(ui);
+        RegisterNotices(ui);
     }
 
     public static OfflineEarningPopup BuildOfflineEarningPopup(AUIManager ui)

@@ -192,8 +192,8 @@ public sealed partial class ShopPanel : AUIPanel
             m_carPreview.ShowPreview(CarPreview.MenuType.SHOP);
             m_carPreview.SetCurrentEquippedGear();
         }
-        Place(m_rightBtnContainer, m_rightBtnsStartPoses[1], ref m_rightTween);
-        Place(m_leftBtnContainer, m_leftBtnsStartPoses[1], ref m_leftTween);
+        UISlide.Place(m_rightBtnContainer, m_rightBtnsStartPoses[1], ref m_rightTween);
+        UISlide.Place(m_leftBtnContainer, m_leftBtnsStartPoses[1], ref m_leftTween);
         RefreshGarageButton();
         ShowPanel();
     }
@@ -217,9 +217,9 @@ public sealed partial class ShopPanel : AUIPanel
     /// Slides the screen in, then shows the tab and page of the last visit.
     public void ShowPanel()
     {
-        Slide(m_bottomContainer, m_bottomRestPos - new Vector2(0f, BottomSlide), m_bottomRestPos, 0.5f, ref m_bottomTween);
-        Slide(m_mainContainer, m_mainRestPos - new Vector2(0f, MainSlide), m_mainRestPos, 0.7f, ref m_mainTween);
-        Slide(m_backBtnRectTfm, new Vector2(-m_quitBtnPos.X, m_quitBtnPos.Y), m_quitBtnPos, 0.3f, ref m_backTween);
+        UISlide.Slide(m_bottomContainer, m_bottomRestPos - new Vector2(0f, BottomSlide), m_bottomRestPos, 0.5f, ref m_bottomTween);
+        UISlide.Slide(m_mainContainer, m_mainRestPos - new Vector2(0f, MainSlide), m_mainRestPos, 0.7f, ref m_mainTween);
+        UISlide.Slide(m_backBtnRectTfm, new Vector2(-m_quitBtnPos.X, m_quitBtnPos.Y), m_quitBtnPos, 0.3f, ref m_backTween);
         ShowPage(m_currentTabIndex);
     }
 
@@ -242,16 +242,16 @@ public sealed partial class ShopPanel : AUIPanel
         m_hiding = true;
         SetCanClick(false);
         m_carPreview?.HidePreview();
-        Slide(m_rightBtnContainer, null, m_rightBtnsStartPoses[0], 0.5f, ref m_rightTween);
-        Slide(m_leftBtnContainer, null, m_leftBtnsStartPoses[0], 0.5f, ref m_leftTween);
-        Slide(m_bottomContainer, null, m_bottomRestPos - new Vector2(0f, BottomSlide), 0.5f, ref m_bottomTween);
-        Slide(m_backBtnRectTfm, null, new Vector2(-m_quitBtnPos.X, m_quitBtnPos.Y), 0.3f, ref m_backTween);
+        UISlide.Slide(m_rightBtnContainer, null, m_rightBtnsStartPoses[0], 0.5f, ref m_rightTween);
+        UISlide.Slide(m_leftBtnContainer, null, m_leftBtnsStartPoses[0], 0.5f, ref m_leftTween);
+        UISlide.Slide(m_bottomContainer, null, m_bottomRestPos - new Vector2(0f, BottomSlide), 0.5f, ref m_bottomTween);
+        UISlide.Slide(m_backBtnRectTfm, null, new Vector2(-m_quitBtnPos.X, m_quitBtnPos.Y), 0.3f, ref m_backTween);
         if (m_mainContainer == null)
         {
             OnHideComplete();
             return;
         }
-        Slide(m_mainContainer, null, m_mainRestPos - new Vector2(0f, MainSlide), 0.7f, ref m_mainTween);
+        UISlide.Slide(m_mainContainer, null, m_mainRestPos - new Vector2(0f, MainSlide), 0.7f, ref m_mainTween);
         m_mainTween!.OnComplete(m_onHideComplete);
     }
 
@@ -260,31 +260,6 @@ public sealed partial class ShopPanel : AUIPanel
         m_hiding = false;
         UIManager.OpenPanel<MainPanel>(pushHistory: true);
         UIManager.SetCurrentPanelAsRoot();
-    }
-
-    private static void Place(RectTransform? rt, Vector2 at, ref Tween? tween)
-    {
-        tween?.Kill();
-        tween = null;
-        if (rt != null)
-        {
-            rt.anchoredPosition = at;
-        }
-    }
-
-    private static void Slide(RectTransform? rt, Vector2? from, Vector2 to, float seconds, ref Tween? tween)
-    {
-        tween?.Kill();
-        tween = null;
-        if (rt == null)
-        {
-            return;
-        }
-        if (from is { } start)
-        {
-            rt.anchoredPosition = start;
-        }
-        tween = rt.DOAnchorPos(to, seconds).SetEase(Ease.OutQuad).SetUpdate(true).SetTarget(rt);
     }
 
     public void SetCanClick(bool canClick) => m_blockClickGO?.SetActive(!canClick);

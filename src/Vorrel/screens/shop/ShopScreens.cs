@@ -211,11 +211,15 @@ public static class ShopScreens
     });
 
     /// A round badge in the button's lower right corner.
-    private static GameObject Badge(Transform parent, string name, Sprite glyph, Color back, Color tint)
+    private static GameObject Badge(Transform parent, string name, Sprite glyph, Color back, Color tint) =>
+        Badge(parent, name, glyph, back, tint, new Vector2(1f, 0f), 62f, new Vector2(-30f, 30f));
+
+    /// A round badge: a disc of `back` with the glyph in `tint`, hidden until its state calls for it.
+    public static GameObject Badge(Transform parent, string name, Sprite glyph, Color back, Color tint, Vector2 corner, float side, Vector2 position)
     {
-        RectTransform badge = UIKit.Rect(name, parent, new Vector2(1f, 0f), new Vector2(62f, 62f), new Vector2(-30f, 30f));
+        RectTransform badge = UIKit.Rect(name, parent, corner, new Vector2(side, side), position);
         UIKit.Icon(badge, UIIcons.disc).color = back;
-        UIKit.Icon(UIKit.Rect("Glyph", badge, new Vector2(0.5f, 0.5f), new Vector2(40f, 40f), Vector2.Zero), glyph).color = tint;
+        UIKit.Icon(UIKit.Rect("Glyph", badge, new Vector2(0.5f, 0.5f), new Vector2(side * 0.65f, side * 0.65f), Vector2.Zero), glyph).color = tint;
         badge.gameObject.SetActive(false);
         return badge.gameObject;
     }

@@ -45,6 +45,9 @@ public sealed class LevelData
     /// Gems as (course time, height above the ground).
     public List<Vector2> gems = [];
 
+    /// Obstacle patterns placed along the course, in course order.
+    public List<LevelObstacle> obstacles = [];
+
     /// Course time of the finish.
     public float finish = 0.99f;
 

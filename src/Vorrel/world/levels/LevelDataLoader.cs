@@ -91,6 +91,7 @@ public static class LevelDataLoader
             Require(shown, d.curve.Count == 0, "$.curve", "must be empty: the course is generated");
             Require(shown, d.checkpoints.Count == 0, "$.checkpoints", "must be empty: the generator places the checkpoint");
             Require(shown, d.gems.Count == 0, "$.gems", "must be empty: the generator places the gems");
+            Require(shown, d.obstacles.Count == 0, "$.obstacles", "must be empty: the generator places the obstacles");
             return;
         }
         Require(shown, d.curve.Count >= 2, "$.curve", "needs at least two keys");
@@ -112,6 +113,14 @@ public static class LevelDataLoader
             string at = $"$.checkpoints[{i}]";
             Require(shown, t > 0f && t < d.finish, at, "must lie after the start and before the finish");
             Require(shown, i == 0 || t > d.checkpoints[i - 1], at, "checkpoints must be in course order");
+        }
+        for (int i = 0; i < d.obstacles.Count; i++)
+        {
+            LevelObstacle o = d.obstacles[i];
+            string at = $"$.obstacles[{i}]";
+            Require(shown, o.pattern.Length > 0, at + ".pattern", "names a pattern of the catalogue");
+            Require(shown, o.time >= 0f && o.time < 1f, at + ".time", "must lie in [0, 1)");
+            Require(shown, i == 0 || o.time > d.obstacles[i - 1].time, at + ".time", "obstacles must be in course order");
         }
         for (int i = 0; i < d.gems.Count; i++)
         {

@@ -126,7 +126,7 @@ public class FlowTests
             d.garageIsUnlocked = true;
         });
         var sdk = Vorrel.Publisher.Desktop.DesktopPublisherSdk.Instance!;
-        sdk.settings = new Vorrel.Publisher.Desktop.DesktopAdSettings { loadSecondsMin = 0f, loadSecondsMax = 0f, fillRate = 1f, interstitialCloseDelay = 1f, interstitialCooldownSeconds = 0f };
+        sdk.settings = new Vorrel.Publisher.Desktop.DesktopAdSettings { loadSecondsMin = 0f, loadSecondsMax = 0f, fillRate = 1f, interstitialCloseDelay = 1f, interstitialCooldownSeconds = 0f, interstitialMinLevelsWon = 0 };
         var scene = (MainSceneManager)ApplicationManager.currentSceneManager!;
         flow.WaitForMenu();
         flow.Tap(flow.menu.m_startButton!);
@@ -200,8 +200,12 @@ public class FlowTests
     [Fact]
     public void AutoplayClosesTheHouseAdsOnItsWayLikeAPlayer()
     {
-        // Ads always fill: the interstitial after the second win is drawn and must be closed to go on.
-        using var flow = new FlowGame(autoplay: true, ads: AdMode.Always, prepare: _ => RaceOptions.races = 3);
+        // Ads always fill: the interstitial after the fifth win is drawn and must be closed to go on.
+        using var flow = new FlowGame(autoplay: true, ads: AdMode.Always, prepare: d =>
+        {
+            RaceOptions.races = 3;
+            d.totalLevelDoneCount = 3;
+        });
         bool adSeen = false;
         flow.host.StepUntil(() =>
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrel.Engine.UI;
+using Vorrel.Publisher;
 using Vorrel.Publisher.Desktop;
 using Vorrel.Scene.MainScene.UI;
 using Vorrel.UI;
@@ -66,7 +67,15 @@ public class LayoutTests
         flow.host.StepUntil(() => flow.hud.isActiveAndEnabled, 5f, "the race screen");
         flow.host.Step(30);
         Assert.True(flow.hud.SpeedoText.gameObject.activeInHierarchy, "the speed read-out is shown");
-        AssertClearOfBanner(flow.hud.transform, $"race screen at {width}x{height}");
+        bool landscape = width > height;
+        AssertClearOfBanner(flow.hud.transform, $"race screen at {width}x{height}", required: !landscape);
+        if (landscape)
+        {
+            // A landscape race gets the whole height: no strip, and the screens stop making room for one.
+            Assert.Null(Banner());
+            Assert.Equal(0f, NativeAdManger.bannerHeight);
+            Assert.All(EngineObject.FindObjectsOfType<BannerClearance>(), c => Assert.Equal(0f, c.inset));
+        }
     }
 
     [Theory]
@@ -225,6 +234,7 @@ public class LayoutTests
             Assert.False(required, $"{where}: no banner strip is shown");
             return;
         }
+        Assert.True(banner.height <= 0.08f * Screen.height + 0.5f, $"{where}: the banner takes {banner.height} of {Screen.height} px");
         var parts = Shown(root);
         parts.AddRange(root.gameObject.GetComponentsInChildren<Text>(false)
             .Where(t => t.gameObject.activeInHierarchy && !string.IsNullOrEmpty(t.text) && t.color.a > 0.01f)

@@ -63,8 +63,8 @@ public class SettingsPopupTests
             Assert.Equal(Color.white, flag.color);
             Assert.Equal("flag.nation.03", flag.sprite!.texture.name);
         }
-        // The nation choice is not part of this build: nothing leads to it.
-        Assert.False(popup.m_flagChoiceBtn!.gameObject.activeSelf);
+        // The flag button leads to the nation choice only in a build that has it.
+        Assert.Equal(ScreenTypes.HasPopup(flow.ui, SettingsPopup.FlagPopupName), popup.m_flagChoiceBtn!.gameObject.activeSelf);
     }
 
     [Fact]
