@@ -12,8 +12,8 @@ public class CommandLineTests
     [InlineData(new[] { "--frames" }, "--frames needs a value")]
     [InlineData(new[] { "--seed", "x" }, "--seed needs")]
     [InlineData(new[] { "--headless=1" }, "--headless takes no value")]
-    [InlineData(new[] { "--level", "short:0" }, "--level needs random, short:N or long:N")]
-    [InlineData(new[] { "--level", "medium:2" }, "--level needs random, short:N or long:N")]
+    [InlineData(new[] { "--level", "short:0" }, "--level needs random, short:N, long:N or tournament:N")]
+    [InlineData(new[] { "--level", "medium:2" }, "--level needs random, short:N, long:N or tournament:N")]
     [InlineData(new[] { "--races", "0" }, "--races needs")]
     [InlineData(new[] { "--theme", "Moon" }, "--theme needs one of Green, Beach")]
     [InlineData(new[] { "--theme" }, "--theme needs a value")]
@@ -24,8 +24,8 @@ public class CommandLineTests
     [InlineData(new[] { "--ads", "sometimes" }, "--ads needs normal, always, never, flaky or instant, not 'sometimes'")]
     [InlineData(new[] { "--channel", " " }, "--channel needs a name")]
     [InlineData(new[] { "--content-dir=" }, "--content-dir needs a folder")]
-    [InlineData(new[] { "--open", "shop:5" }, "--open takes shop, shop:N (N from 1 to 4), garage, trial or one of SettingsPopup, LeaveGamePopup, OfflineEarningPopup, OfflineEarningNotificationPopup, RatingPopup, NoAdsPurchasedPopup, RestorePurchasePopup, NetworkAlertPopup, not 'shop:5'")]
-    [InlineData(new[] { "--open", "tournament" }, "--open takes shop")]
+    [InlineData(new[] { "--open", "shop:5" }, "--open takes shop, shop:N (N from 1 to 4), garage, trial, tournament, tournament:play or one of SettingsPopup, LeaveGamePopup, OfflineEarningPopup, OfflineEarningNotificationPopup, RatingPopup, NoAdsPurchasedPopup, RestorePurchasePopup, NetworkAlertPopup, UnlockTournamentPopup, SelectFlagPopup, not 'shop:5'")]
+    [InlineData(new[] { "--open", "podium" }, "--open takes shop")]
     public void Bad_arguments_print_usage_and_exit_2(string[] args, string message)
     {
         var output = new StringWriter();

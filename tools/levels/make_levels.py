@@ -207,4 +207,84 @@ long_level("long_04", [("hill", 70, 14), ("rest", 30, 0), ("ob", "rocks.fall", 0
 long_level("long_05", [("ob", "bridge.logs", 0), ("hill", 50, 5), ("jump", 40, 4), ("hill", 50, 6), ("hill", 45, -3), ("jump", 40, 5),
                        ("hill", 55, 8), ("rest", 20, 0), ("ob", "mud", 0), ("hill", 50, -6), ("jump", 40, 4), ("ob", "water.rocks", 0), ("hill", 60, 10),
                        ("hill", 45, -4), ("ob", "bridge.breaking", 0), ("jump", 40, 3), ("hill", 50, 5), ("hill", 60, -3), ("jump", 40, 4)])
+
+
+def tournament_level(slug, theme, sections, trees_per_100m=11):
+    """A nation's course, run once: the same sections as the long levels, authored per country."""
+    x, y = 40.0, 0.0
+    keys = [key(0, 0), key(40, 0)]
+    gems = []
+    for kind, dx, dy in sections:
+        if kind == "hill":
+            x += dx
+            y += dy
+            keys.append(key(x, y))
+            gems.append((x, 2.0))
+        elif kind == "rest":
+            x += dx
+            keys.append(key(x, y))
+        elif kind == "jump":
+            x += dx
+            y += dy
+            keys.append(key(x, y, 0.3, 0.45))
+            keys.append(key(x + 3, y + 0.6, 0.2, 0.2))
+            gems += [(x + 8, 4.5), (x + 14, 4.0)]
+            x += 9
+            y -= 5
+            keys.append(key(x, y))
+    x += 40
+    keys.append(key(x, y))
+    level("tournament_" + slug, keys, gems=gems, checkpoints=[round(x * 0.35), round(x * 0.7)],
+          trees_per_100m=trees_per_100m, theme=theme, kind="Tournament")
+
+
+# One course per tournament nation, its theme and ground after the country.
+# France: green rolling countryside with a hop over a hedge.
+tournament_level("france", "Green", [("hill", 45, 4), ("hill", 45, -3), ("hill", 50, 5), ("jump", 40, 3), ("hill", 45, -2),
+                                     ("hill", 50, 6), ("rest", 20, 0), ("hill", 45, -4), ("jump", 40, 4), ("hill", 50, 3)])
+# Germany: the Black Forest, long wooded climbs.
+tournament_level("germany", "Forest", [("hill", 60, 9), ("rest", 20, 0), ("hill", 55, -5), ("hill", 60, 11), ("rest", 25, 0),
+                                       ("jump", 45, 3), ("hill", 60, -7), ("hill", 55, 9), ("hill", 50, -4)], trees_per_100m=16)
+# Japan: a volcano's flanks, steep and short.
+tournament_level("japan", "Lava", [("hill", 40, 8), ("hill", 35, -6), ("hill", 40, 10), ("jump", 35, 4), ("hill", 40, 12),
+                                   ("rest", 15, 0), ("hill", 40, -10), ("hill", 40, 9), ("jump", 35, 4), ("hill", 45, -6)])
+# Brazil: rainforest hills and river-bank jumps.
+tournament_level("brazil", "Forest", [("hill", 50, 5), ("jump", 40, 4), ("hill", 50, -4), ("hill", 45, 7), ("jump", 40, 3),
+                                      ("hill", 50, -5), ("hill", 50, 6), ("jump", 40, 5), ("hill", 50, -3)], trees_per_100m=18)
+# USA: red canyon country, big mesas and long jumps.
+tournament_level("usa", "Mars", [("hill", 70, 14), ("rest", 35, 0), ("jump", 45, 5), ("hill", 70, -10), ("hill", 60, 12),
+                                 ("rest", 30, 0), ("jump", 45, 4), ("hill", 70, -9), ("hill", 60, 6)], trees_per_100m=5)
+# United Kingdom: rocky sea cliffs, choppy short rises.
+tournament_level("uk", "RockySea", [("hill", 40, 4), ("hill", 35, -3), ("hill", 40, 5), ("hill", 35, -4), ("jump", 40, 3),
+                                    ("hill", 40, 6), ("hill", 35, -5), ("hill", 40, 4), ("jump", 40, 3), ("hill", 45, -2)])
+# Italy: Etna's slopes.
+tournament_level("italy", "Lava", [("hill", 55, 10), ("hill", 45, -5), ("jump", 40, 4), ("hill", 55, 12), ("rest", 20, 0),
+                                   ("hill", 50, -9), ("jump", 40, 3), ("hill", 55, 8), ("hill", 45, -4)])
+# Mexico: desert plateau with mesas.
+tournament_level("mexico", "Mars", [("hill", 60, 8), ("rest", 40, 0), ("hill", 50, -6), ("jump", 45, 4), ("hill", 60, 9),
+                                    ("rest", 35, 0), ("hill", 50, -7), ("jump", 45, 5), ("hill", 55, 4)], trees_per_100m=4)
+# Australia: the beach and the dunes behind it.
+tournament_level("australia", "Beach", [("hill", 55, 4), ("hill", 50, -3), ("jump", 45, 3), ("hill", 55, 5), ("hill", 50, -4),
+                                        ("rest", 30, 0), ("jump", 45, 4), ("hill", 55, 5), ("hill", 50, -3)], trees_per_100m=6)
+# Canada: the snowy Rockies, long climbs and descents.
+tournament_level("canada", "Snow", [("hill", 70, 13), ("rest", 25, 0), ("hill", 65, -9), ("hill", 70, 14), ("jump", 45, 4),
+                                    ("hill", 65, -12), ("hill", 70, 10), ("rest", 25, 0), ("hill", 60, -6)], trees_per_100m=14)
+# Egypt: long soft desert dunes.
+tournament_level("egypt", "Beach", [("hill", 65, 6), ("hill", 65, -5), ("hill", 65, 7), ("jump", 45, 3), ("hill", 65, -6),
+                                    ("hill", 65, 8), ("hill", 65, -7), ("jump", 45, 4), ("hill", 60, 3)], trees_per_100m=3)
+# India: green terraces climbing toward the hills.
+tournament_level("india", "Green", [("hill", 45, 5), ("rest", 20, 0), ("hill", 45, 5), ("rest", 20, 0), ("hill", 45, 6),
+                                    ("jump", 40, 3), ("hill", 50, -8), ("hill", 45, 6), ("rest", 20, 0), ("hill", 45, -5)])
+# China: karst hills, tall rounded humps.
+tournament_level("china", "Green", [("hill", 40, 9), ("hill", 40, -8), ("hill", 40, 10), ("hill", 40, -9), ("jump", 40, 4),
+                                    ("hill", 40, 11), ("hill", 40, -10), ("hill", 40, 9), ("jump", 40, 3), ("hill", 45, -6)], trees_per_100m=13)
+# Russia: the taiga in winter, long and wide.
+tournament_level("russia", "Snow", [("hill", 75, 7), ("hill", 70, -5), ("rest", 30, 0), ("hill", 75, 8), ("jump", 45, 4),
+                                    ("hill", 70, -6), ("hill", 75, 9), ("rest", 30, 0), ("hill", 70, -5)], trees_per_100m=15)
+# Argentina: Patagonian foothills under snow.
+tournament_level("argentina", "Snow", [("hill", 55, 9), ("jump", 45, 4), ("hill", 55, -6), ("hill", 60, 11), ("rest", 25, 0),
+                                       ("hill", 55, -8), ("jump", 45, 4), ("hill", 55, 7), ("hill", 50, -4)], trees_per_100m=8)
+# Norway: fjord cliffs over the sea, steep drops.
+tournament_level("norway", "RockySea", [("hill", 45, 11), ("hill", 40, -9), ("jump", 40, 4), ("hill", 45, 12), ("hill", 40, -10),
+                                        ("rest", 20, 0), ("hill", 45, 10), ("jump", 40, 4), ("hill", 45, -8)])
 random_template()

@@ -60,7 +60,14 @@ public sealed partial class Level
         {
             cars[i].UpdateRank(cars.Count - i);
         }
+        if (m_levelType == LevelType.Tournament && arrival != null && ContentRegistry.GetTemplate<Podium>(assets.podiumPrefab) is { } podiumTemplate)
+        {
+            podium = podiumTemplate.Instantiate(arrival.transform.position + podiumOffset, Quaternion.Identity, transform);
+        }
     }
+
+    /// Where the podium stands from the finish.
+    public static readonly Vector3 podiumOffset = new(25f, 1.5f, 2.5f);
 
     private void SpawnOpponent(Template<CarController> template, int k, GameSettings game, GameAssets assets)
     {

@@ -57,6 +57,9 @@ public sealed partial class Level : Component
 
     internal float m_baseXPos;
 
+    /// The podium past the finish in tournaments.
+    public Podium? podium;
+
     /// The cars of the race, sorted by x after every rank check, furthest left first.
     public List<CarController> cars = [];
 

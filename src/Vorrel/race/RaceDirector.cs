@@ -309,6 +309,20 @@ public sealed class RaceDirector : Component
             manager.LoadLevel(assets.levels.Length);
             return;
         }
+        if (error == null && list == "tournament")
+        {
+            // The nation's level as the map's play button loads it, the nation drawn.
+            int nations = assets.listNationInfos.Count;
+            if (number <= nations)
+            {
+                ApplicationManager.datas.lastRndOpponentNationIndex = number - 1;
+                if (Vorrel.Scene.MainScene.UI.TournamentPanel.LoadDrawnLevel())
+                {
+                    return;
+                }
+            }
+            error = $"--level tournament:{number}: there are {nations} nations";
+        }
         if (error == null)
         {
             string[] levels = list == "long" ? assets.LongLevels : assets.shortLevels;

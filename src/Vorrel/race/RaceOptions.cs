@@ -62,7 +62,7 @@ public static class RaceOptions
         error = null;
     }
 
-    /// Parses a level choice: the list ("random", "short" or "long") and the 1-based number, or an error.
+    /// Parses a level choice: the list ("random", "short", "long" or "tournament", a nation) and the 1-based number, or an error.
     public static string? ParseLevel(string text, out string list, out int number)
     {
         list = "";
@@ -74,11 +74,11 @@ public static class RaceOptions
         }
         int colon = text.IndexOf(':', StringComparison.Ordinal);
         string head = colon < 0 ? text : text[..colon];
-        if (colon < 0 || head is not ("short" or "long")
+        if (colon < 0 || head is not ("short" or "long" or "tournament")
             || !int.TryParse(text[(colon + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out number)
             || number < 1)
         {
-            return $"--level needs random, short:N or long:N with N from 1, not '{text}'";
+            return $"--level needs random, short:N, long:N or tournament:N with N from 1, not '{text}'";
         }
         list = head;
         return null;

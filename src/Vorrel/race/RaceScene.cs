@@ -24,6 +24,7 @@ public static class RaceScene
         WorldTemplates.Register();
         CarTemplates.Register();
         OpponentTemplates.Register();
+        PodiumTemplates.Register();
         RaceTemplates.Register();
 
         RenderSettings.fog = true;

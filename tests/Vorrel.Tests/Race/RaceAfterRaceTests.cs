@@ -23,6 +23,9 @@ public class RaceAfterRaceTests
                 game.onBoardingLevelToSkipCount = ApplicationManager.assets.levels.Length - 1;
                 datas.levelProgression = ApplicationManager.assets.levels.Length;
                 datas.totalLevelDoneCount = ApplicationManager.assets.levels.Length;
+                // Classic races only: the tournament is open but its cooldown never ends.
+                datas.tournamentIsUnlocked = true;
+                datas.tournamentCooldownRemainingTime = ApplicationManager.utcTime + 10 * 86400;
             }, autoplay: true);
             RaceDirector director = flow.director;
             Snapshot? baseline = null;

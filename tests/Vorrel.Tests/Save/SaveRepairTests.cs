@@ -24,7 +24,7 @@ public sealed class SaveRepairTests : IDisposable
     {
         using RaceGame race = BootOn("{\"softCurrency\":777,\"selectedCar\":42,\"unlockedCars\":[3,42],\"selectedBody\":-5," +
             "\"unlockedBodies\":[0,2,99],\"selectedFlag\":12,\"selectedNationIndex\":40,\"lastRndOpponentNationIndex\":-7," +
-            "\"recentNationDefeated\":3,\"nationsDefeated\":[1,12,2],\"carLevels\":[1,9,-2]}");
+            "\"recentNationDefeated\":3,\"nationsDefeated\":[1,40,2],\"carLevels\":[1,9,-2]}");
         GameHost game = race.game;
         GameDatas d = game.datas;
 

@@ -109,7 +109,5 @@ public sealed class ScreensGame : IDisposable
         PublisherOptions.Reset();
         PublisherSdk.Use(null);
         GlobalDate.ResetStaticState();
-        TournamentPodium.cutToPodium = null;
-        TournamentPodium.rankCars = null;
     }
 }

@@ -25,7 +25,8 @@ public static class GameContent
         GameAssets assets = Build(file, config);
         // A level that cannot be raced is skipped here, with its line in the log, rather than met at race time.
         assets.levelFiles = LevelDataLoader.LoadCatalogued(contentFolder, file.randomLevel,
-            [("$.shortLevels", file.shortLevels), ("$.LongLevels", file.LongLevels), ("$.captureLevels", file.captureLevels)]);
+            [("$.shortLevels", file.shortLevels), ("$.LongLevels", file.LongLevels), ("$.captureLevels", file.captureLevels),
+            ("$.listNationInfos.level", file.listNationInfos.Select(n => n.level).ToArray())]);
         return assets;
     }
 
@@ -181,6 +182,7 @@ public static class GameContent
             name = e.name,
             zoomLvl = e.zoomLvl,
             zoomOffset = e.zoomOffset,
+            mapPosition = e.mapPosition,
             flagSprite = e.flagSprite,
             unlockableContent = kind[index],
             level = e.level,

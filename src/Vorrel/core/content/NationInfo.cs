@@ -8,6 +8,8 @@ public sealed class NationInfo
     public string name = "";
     public float zoomLvl;
     public Vector2 zoomOffset;
+    /// Where the nation's marker sits on the tournament map: UI units from the map's centre, y up.
+    public Vector2 mapPosition;
     /// Name of the flag picture.
     public string flagSprite = "";
     public UnlockableContentScriptable? unlockableContent;

@@ -51,6 +51,7 @@ public static class GameScenes
         CarPreview preview = CarPreviewStage.Build(UIScreens.Layers(ui).panels);
         ShopScreens.Register(ui, preview);
         GarageScreens.Register(ui, preview);
+        TournamentScreens.Register(ui);
         ui.gameObject.AddComponent<MenuOpener>().ui = ui;
         Vorrel.Publisher.Desktop.HouseAdLink.follow = MenuOpener.FollowAd;
         DebugScreens.Register(ui);

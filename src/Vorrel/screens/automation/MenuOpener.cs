@@ -17,10 +17,11 @@ public sealed class MenuOpener : Component
     public static readonly string[] popups =
     [
         "SettingsPopup", "LeaveGamePopup", "OfflineEarningPopup", "OfflineEarningNotificationPopup", "RatingPopup",
-        "NoAdsPurchasedPopup", "RestorePurchasePopup", "NetworkAlertPopup",
+        "NoAdsPurchasedPopup", "RestorePurchasePopup", "NetworkAlertPopup", "UnlockTournamentPopup", "SelectFlagPopup",
     ];
 
-    /// "shop", "shop:N" (tab 1 to 4), "garage", "trial" or a popup's name; null opens nothing.
+    /// "shop", "shop:N" (tab 1 to 4), "garage", "trial", "tournament" (the map), "tournament:play" (the map's play
+    /// pressed: the start panel) or a popup's name; null opens nothing.
     public static string? request { get; set; }
 
     /// A house ad's link waiting for the menu: true the garage, false the shop.
@@ -39,7 +40,7 @@ public sealed class MenuOpener : Component
     public AUIManager? ui;
 
     /// Null when the request can be honoured, else why not.
-    public static string? Check(string text) => Parse(text, out _, out _) ? null : $"--open takes shop, shop:N (N from 1 to 4), garage, trial or one of {string.Join(", ", popups)}, not '{text}'";
+    public static string? Check(string text) => Parse(text, out _, out _) ? null : $"--open takes shop, shop:N (N from 1 to 4), garage, trial, tournament, tournament:play or one of {string.Join(", ", popups)}, not '{text}'";
 
     private static bool Parse(string text, out string screen, out int tab)
     {
@@ -50,11 +51,19 @@ public sealed class MenuOpener : Component
             screen = "shop";
             return int.TryParse(text.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out tab) && tab is >= 1 and <= 4 && (tab -= 1) >= 0;
         }
-        return text is "shop" or "garage" or "trial" || Array.IndexOf(popups, text) >= 0;
+        return text is "shop" or "garage" or "trial" or "tournament" or "tournament:play" || Array.IndexOf(popups, text) >= 0;
     }
+
+    private bool m_playTournament;
 
     protected override void Update()
     {
+        if (m_playTournament && ui?.GetPanel<TournamentPanel>() is { } map && map.isActiveAndEnabled && map.CanClick
+            && map.m_playBtn != null && map.m_playBtn.gameObject.activeSelf)
+        {
+            m_playTournament = false;
+            map.OnClickPlay();
+        }
         if (ui == null || (request == null && adRequest == null))
         {
             return;
@@ -95,6 +104,14 @@ public sealed class MenuOpener : Component
                 break;
             case "trial":
                 ui.OpenPanel<TryPanel>();
+                break;
+            case "tournament":
+                ui.OpenPanel<TournamentPanel>();
+                break;
+            case "tournament:play":
+                // The map, then its play button once the draw is shown: the start panel over the nation's level.
+                ui.OpenPanel<TournamentPanel>();
+                m_playTournament = true;
                 break;
             default:
                 AUIPopup popup = ui.OpenPopup(ScreenTypes.Find(screen)!);

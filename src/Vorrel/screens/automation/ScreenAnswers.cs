@@ -24,7 +24,10 @@ public sealed class ScreenAnswers
         ("WinPopup", ["m_normalCollectBtn"]),
         ("LosePopup", ["m_noThanksBtn"]),
         ("InformationPopup", ["m_closeButton"]),
-        ("MainPanel", ["btnGuidePlay", "m_startButton"]),
+        // A tournament on offer is raced first; the map plays the drawn nation, or goes home while the cooldown runs.
+        ("MainPanel", ["btnGuidePlay", "m_tournamentBtn", "m_startButton"]),
+        ("TournamentPanel", ["m_playBtn", "m_homeBtn"]),
+        ("TournamentStartPanel", ["m_startButton"]),
         // The autoplay spends nothing: it leaves the shop and garage, and races the trial offer with normal stats.
         ("ShopPanel", ["m_quitBtn"]),
         ("GaragePanel", ["m_quitBtn"]),
@@ -77,7 +80,7 @@ public sealed class ScreenAnswers
             }
             foreach (FieldInfo field in fields)
             {
-                if (field.GetValue(screen) is PushButton button && IsTappable(button))
+                if (field.GetValue(screen) is PushButton button && IsWanted(field.Name) && IsTappable(button))
                 {
                     return button;
                 }
@@ -85,6 +88,9 @@ public sealed class ScreenAnswers
         }
         return null;
     }
+
+    /// The menu's tournament button is an answer only while a tournament is on offer.
+    private static bool IsWanted(string field) => field != "m_tournamentBtn" || ApplicationManager.datas.HasTournamentAvailable();
 
     /// Whether a tap at the button's centre would press it now: active, pressable, shown and not covered.
     public bool IsTappable(Component button)

@@ -133,6 +133,11 @@ public sealed partial class WinPopup : AClosablePopup
 
         if (isTournament)
         {
+            // The podium is watched first: the popup stays unseen until its "Show".
+            if (gameObject.GetComponent<CanvasGroup>() is { } group)
+            {
+                group.alpha = 0f;
+            }
             StartCoroutine(DelayStartForTournamentCR());
         }
         else
@@ -188,12 +193,22 @@ public sealed partial class WinPopup : AClosablePopup
     public IEnumerator DelayStartForTournamentCR()
     {
         Level? level = GameManager.Instance?.currentLevel;
-        TournamentPodium.cutToPodium?.Invoke(level);
+        Podium? podium = level != null ? level.podium : null;
+        if (podium != null && podium.podiumVirtualCamera != null)
+        {
+            podium.podiumVirtualCamera.priority = Podium.CameraPriority;
+        }
         yield return new WaitForSeconds(1.5f);
-        TournamentPodium.rankCars?.Invoke(level);
+        if (podium != null && level != null && level.cars.Count >= 3)
+        {
+            podium.RankCars(LeadingCars(level.cars));
+        }
         yield return new WaitForSeconds(4f);
         m_animator.SetTrigger("Show");
     }
+
+    /// The three leading cars of a list sorted by ascending progress: [first, second, third].
+    public static CarController[] LeadingCars(List<CarController> cars) => [cars[^1], cars[^2], cars[^3]];
 
     /// End of the show animation: the gauge, or the beaten nation's item, or straight to the buttons.
     public void AnimateGaugeAE()

@@ -50,10 +50,13 @@ public class MainPanelTests
         // Closing the popup opens the garage itself; leaving it comes back to a menu that takes clicks.
         GaragePanel garage = Assert.IsType<GaragePanel>(flow.ui.currentPanel);
         flow.Tap(garage.m_quitBtn!);
-        flow.WaitForMenu();
-        Assert.True(flow.IsTappable(menu.m_garageButton!));
-        // The tournament's unlock popup is not built yet: it stays locked rather than fail.
-        Assert.Equal("第8关\n解锁", menu.m_tournamentBtn!.text);
+        // Back in the menu it is the tournament's turn: its celebration and popup, whose OK opens the map.
+        UnlockTournamentPopup tournament = flow.ui.GetPopup<UnlockTournamentPopup>()!;
+        flow.host.StepUntil(() => tournament.isActiveAndEnabled && menu.CanClick, 5f, "the tournament's unlock popup");
+        Assert.True(flow.datas.tournamentIsUnlocked);
+        Assert.Equal(MainPanel.TournamentCaption, menu.m_tournamentBtn!.text);
+        flow.Tap(tournament.m_okBtn!);
+        flow.host.StepUntil(() => flow.ui.currentPanel is TournamentPanel, 3f, "the map");
     }
 
     [Theory]

@@ -3,7 +3,7 @@ using Vorrel.IconTool.Shapes;
 
 namespace Vorrel.IconTool.Icons;
 
-/// The twelve nations' flags at 3 : 2 in their real colours and layouts, emblems reduced to clean shapes.
+/// The nations' flags at 3 : 2 in their real colours and layouts, emblems reduced to clean shapes.
 public static class NationFlags
 {
     private const float W = 300f, H = 200f;
@@ -22,6 +22,44 @@ public static class NationFlags
         drawers["加拿大"] = Canada;
         drawers["埃及"] = Egypt;
         drawers["印度"] = India;
+        drawers["中国"] = China;
+        drawers["俄罗斯"] = c => Horizontal(c, "#FFFFFF", "#0039A6", "#D52B1E");
+        drawers["阿根廷"] = Argentina;
+        drawers["挪威"] = Norway;
+    }
+
+    public static void China(Canvas c)
+    {
+        c.Flood(Rgba.Hex("#EE1C25"));
+        // A 30 x 20 grid of 10 px: the large star at (5, 5), the four small ones turned toward it.
+        var gold = Rgba.Hex("#FFFF00");
+        c.Fill(Sdf.Star(50f, 50f, 30f, 11.5f), gold);
+        (float x, float y)[] small = [(100f, 20f), (120f, 40f), (120f, 70f), (100f, 90f)];
+        foreach (var (x, y) in small)
+        {
+            var turn = MathF.Atan2(50f - y, 50f - x) * 180f / MathF.PI - 270f;
+            c.Fill(Sdf.Star(x, y, 10f, 3.8f, 5, turn), gold);
+        }
+    }
+
+    public static void Argentina(Canvas c)
+    {
+        Horizontal(c, "#74ACDF", "#FFFFFF", "#74ACDF");
+        var sun = Rgba.Hex("#F6B40E");
+        c.Fill(Sdf.Star(W / 2f, H / 2f, 30f, 18f, 16), sun);
+        c.Fill(Sdf.Circle(W / 2f, H / 2f, 15f), sun);
+        c.Fill(Sdf.Circle(W / 2f, H / 2f, 15f).Ring(1.2f), Rgba.Hex("#85340A"));
+    }
+
+    public static void Norway(Canvas c)
+    {
+        // 22 x 16 units: white cross 4 wide, blue cross 2 wide inside it, hoist side squares of 6.
+        float u = W / 22f, v = H / 16f;
+        c.Flood(Rgba.Hex("#BA0C2F"));
+        c.Fill(Sdf.Box(6f * u, 0f, 10f * u, H), Rgba.white);
+        c.Fill(Sdf.Box(0f, 6f * v, W, 10f * v), Rgba.white);
+        c.Fill(Sdf.Box(7f * u, 0f, 9f * u, H), Rgba.Hex("#00205B"));
+        c.Fill(Sdf.Box(0f, 7f * v, W, 9f * v), Rgba.Hex("#00205B"));
     }
 
     private static void Vertical(Canvas c, params string[] colors)

@@ -9,6 +9,7 @@ internal sealed class NationEntry
     public string name = "";
     public float zoomLvl;
     public Vector2 zoomOffset;
+    public Vector2 mapPosition;
     public string flagSprite = "";
     public ItemRef unlockableContent = new();
     public string level = "";
