@@ -29,14 +29,21 @@ public class DisplayLossTests
             }
             using (Process game = VorrelProcess.Start([.. SavedRace.Options(data), "--races", "50", "--report", first], display: $":{number}"))
             {
-                Task<string> errors = game.StandardError.ReadToEndAsync();
-                await SavedRace.WaitForFirstRace(game, first, TimeSpan.FromSeconds(180));
-                x.Kill();
-                using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-                await game.WaitForExitAsync(patience.Token);
-                Assert.NotEqual(0, game.ExitCode);
-                string log = File.ReadAllText(Path.Combine(data, "vorrel.log"));
-                Assert.True(log.Contains("The display connection was lost", StringComparison.Ordinal), await errors);
+                try
+                {
+                    Task<string> errors = game.StandardError.ReadToEndAsync();
+                    await SavedRace.WaitForFirstRace(game, first, TimeSpan.FromSeconds(180));
+                    x.Kill();
+                    using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+                    await game.WaitForExitAsync(patience.Token);
+                    Assert.NotEqual(0, game.ExitCode);
+                    string log = File.ReadAllText(Path.Combine(data, "vorrel.log"));
+                    Assert.True(log.Contains("The display connection was lost", StringComparison.Ordinal), await errors);
+                }
+                finally
+                {
+                    SavedRace.EndIfRunning(game);
+                }
             }
             SavedRace.AssertNextRunContinues(data, first);
         }

@@ -19,14 +19,21 @@ public class ExitSignalTests
         {
             using (Process game = VorrelProcess.Start(["--headless", .. SavedRace.Options(data), "--races", "50", "--report", first]))
             {
-                Task<string> output = game.StandardOutput.ReadToEndAsync();
-                await SavedRace.WaitForFirstRace(game, first, TimeSpan.FromSeconds(120));
-                Assert.Equal(0, kill(game.Id, signal));
-                using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-                await game.WaitForExitAsync(patience.Token);
-                Assert.Equal(exitCode, game.ExitCode);
-                // Printed only when the host's loop ends: the game ended, the process was not merely killed.
-                Assert.Contains("frames headless", await output);
+                try
+                {
+                    Task<string> output = game.StandardOutput.ReadToEndAsync();
+                    await SavedRace.WaitForFirstRace(game, first, TimeSpan.FromSeconds(120));
+                    Assert.Equal(0, kill(game.Id, signal));
+                    using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+                    await game.WaitForExitAsync(patience.Token);
+                    Assert.Equal(exitCode, game.ExitCode);
+                    // Printed only when the host's loop ends: the game ended, the process was not merely killed.
+                    Assert.Contains("frames headless", await output);
+                }
+                finally
+                {
+                    SavedRace.EndIfRunning(game);
+                }
             }
             SavedRace.AssertNextRunContinues(data, first);
         }

@@ -36,6 +36,22 @@ public static class SavedRace
         Assert.True(startBalance >= (ulong)won.GetProperty("coins").GetInt32(), $"the second run started with {startBalance} coins");
     }
 
+    /// A run the test gave up on is ended with its children, so no game outlives the test run.
+    public static void EndIfRunning(Process game)
+    {
+        try
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+                game.WaitForExit(10_000);
+            }
+        }
+        catch (InvalidOperationException)
+        {
+        }
+    }
+
     public static void Delete(string data)
     {
         try
