@@ -27,6 +27,8 @@ public static class OpponentFairness
                 $"  median gap {r.medianGap,5:F1} m  lead changes {r.leadChanges,2}  opponents finished {r.finished}/{r.opponents}" +
                 $"  last opponent in {r.lastFinish,5:F1} s  rescues in the race {r.rescues}");
         }
+        Console.WriteLine("patterns raced: " + string.Join(", ", m_patternsMet));
+        Console.WriteLine("rescues by place: " + string.Join(", ", m_rescuesByPlace.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value}")));
         int won = rows.Count(r => r.result == "won");
         int opponents = rows.Sum(r => r.opponents), finished = rows.Sum(r => r.finished);
         int mostlyClose = rows.Count(r => r.closeShare >= 0.5);
@@ -78,6 +80,7 @@ public static class OpponentFairness
                 }
             }
             gaps.Add(MathF.Abs(player - leader));
+            CountRescues(level);
             bool leads = player >= leader;
             if (playerLeads is bool was && was != leads)
             {
@@ -135,6 +138,38 @@ public static class OpponentFairness
         {
         }
         return row;
+    }
+
+    static readonly Dictionary<AutomatedCarController, int> m_rescuesSeen = [];
+    static readonly Dictionary<string, int> m_rescuesByPlace = new(StringComparer.Ordinal);
+    static readonly SortedSet<string> m_patternsMet = new(StringComparer.Ordinal);
+
+    /// Every new rescue, booked to the obstacle pattern it happened on (or open ground); every pattern raced.
+    static void CountRescues(Level level)
+    {
+        IReadOnlyList<PlacedPattern> patterns = level.GetComponentInChildren<EnviroSpawner>()?.placedPatterns ?? [];
+        foreach (PlacedPattern p in patterns)
+        {
+            m_patternsMet.Add(p.pattern.name);
+        }
+        foreach (CarController car in level.cars)
+        {
+            if (car is not AutomatedCarController o || o.rescues <= (m_rescuesSeen.TryGetValue(o, out int seen) ? seen : 0))
+            {
+                continue;
+            }
+            m_rescuesSeen[o] = o.rescues;
+            string place = "open ground";
+            float x = o.transform.position.X;
+            foreach (PlacedPattern p in patterns)
+            {
+                if (x >= p.startX - 8f && x <= p.endX + 8f)
+                {
+                    place = p.pattern.name;
+                }
+            }
+            m_rescuesByPlace[place] = (m_rescuesByPlace.TryGetValue(place, out int n) ? n : 0) + 1;
+        }
     }
 
     static float Median(List<float> values)
