@@ -10,8 +10,6 @@ namespace Vorrel;
 /// with the autopilot), and after it ends fades to the next level, or retries a lost one.
 public sealed class RaceDirector : Component
 {
-    private const string MainPanelTypeName = "Vorrel.Scene.MainScene.UI.MainPanel";
-    private const string WinPopupTypeName = "Vorrel.Scene.MainScene.UI.WinPopup";
 
     /// Game seconds without a raceable level (and its car) after which the wait is reported as stuck.
     public const float NoLevelLimit = 15f;
@@ -24,7 +22,6 @@ public sealed class RaceDirector : Component
         Ended,
         EndScreens,
         Fading,
-        Done,
     }
 
     private Phase m_phase = Phase.WaitLevel;
@@ -35,9 +32,7 @@ public sealed class RaceDirector : Component
     private readonly Stopwatch m_wall = new();
     private float m_endTimer;
     private bool m_lastWon;
-    private bool m_hasMenu;
     private int m_level;
-    private bool m_hasEndScreens;
     private float m_waitedForLevel;
     private bool m_noLevelReported;
     private readonly Action<bool> m_onLevelEnd;
@@ -58,8 +53,6 @@ public sealed class RaceDirector : Component
     protected override void Awake()
     {
         m_choicePending = RaceOptions.level != null;
-        m_hasMenu = typeof(RaceDirector).Assembly.GetType(MainPanelTypeName) != null;
-        m_hasEndScreens = typeof(RaceDirector).Assembly.GetType(WinPopupTypeName) != null;
         if (RaceOptions.autoplay)
         {
             Autopilot.Install(Runtime.current);
@@ -106,11 +99,6 @@ public sealed class RaceDirector : Component
             case Phase.Ready:
                 if (manager.gameState == GameState.InGame)
                 {
-                    BeginRace();
-                }
-                else if (!m_hasMenu && (RaceOptions.autoplay || (Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began)))
-                {
-                    manager.StartLevel();
                     BeginRace();
                 }
                 break;
@@ -210,21 +198,10 @@ public sealed class RaceDirector : Component
         Debug.Log($"Race {series.races.Count}: {result} in {seconds:F1} s, {report.coins} coins, {m_frames} frames, {report.simulatedPerWallSecond:F0}x");
         WriteReport();
         m_lastWon = result != "failed";
-        if (m_hasMenu && m_hasEndScreens && result != "timeout")
+        if (result != "timeout")
         {
             // The end-of-race popups take the player on (a retry, or the menu with the next level); the menu's
             // session ends the run after the wanted races, once the popups have paid.
-            m_phase = Phase.EndScreens;
-            return;
-        }
-        if (!m_hasMenu && RaceOptions.races is int wanted && series.races.Count >= wanted)
-        {
-            m_phase = Phase.Done;
-            Application.Quit();
-            return;
-        }
-        if (m_hasEndScreens && result != "timeout")
-        {
             m_phase = Phase.EndScreens;
             return;
         }
@@ -287,7 +264,7 @@ public sealed class RaceDirector : Component
                 manager.RestartLevel();
             }
         }
-        if (m_hasMenu && ApplicationManager.currentSceneManager is MainSceneManager { UI: { } ui })
+        if (ApplicationManager.currentSceneManager is MainSceneManager { UI: { } ui })
         {
             // A timed-out race has no end screens: back to the menu over the next level.
             ui.OpenMainPanel();

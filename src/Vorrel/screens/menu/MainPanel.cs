@@ -14,13 +14,13 @@ namespace Vorrel.Scene.MainScene.UI;
 /// their dots, the nameplate, the garage and tournament unlocks, and the guide videos of the first levels.
 public sealed partial class MainPanel : AUIPanel, IMainMenuPushView
 {
-    public const string ShopPanelName = "ShopPanel";
-    public const string GaragePanelName = "GaragePanel";
-    public const string TournamentPanelName = "TournamentPanel";
-    public const string SettingsPopupName = "SettingsPopup";
-    public const string TryPanelName = "TryPanel";
-    public const string UnlockTournamentPopupName = "UnlockTournamentPopup";
-    public const string GamePanelName = "GamePanel";
+    public const string ShopPanelName = nameof(ShopPanel);
+    public const string GaragePanelName = nameof(GaragePanel);
+    public const string TournamentPanelName = nameof(TournamentPanel);
+    public const string SettingsPopupName = nameof(SettingsPopup);
+    public const string TryPanelName = nameof(TryPanel);
+    public const string UnlockTournamentPopupName = nameof(UnlockTournamentPopup);
+    public const string GamePanelName = nameof(GamePanel);
     public const string TrialPlacement = "dj_vuxo";
     /// How far off-screen the button groups start.
     public const float SlideDistance = 330f;

@@ -2,8 +2,8 @@ using Vorrel.UI;
 
 namespace Vorrel.Scene.MainScene.UI;
 
-/// Screens the menu leads to that may not be part of the build yet: found by name, and used only once the
-/// UI manager has them registered, so their buttons stay locked or hidden until then.
+/// Screens found by name (the command line's `--open`, the autoplay's answers) and whether a scene's UI
+/// manager registered them: a scene built for a test may hold only some screens.
 public static class ScreenTypes
 {
     public const string Prefix = "Vorrel.Scene.MainScene.UI.";

@@ -10,7 +10,7 @@ namespace Vorrel.Scene.MainScene.UI;
 /// sound switches, the publisher's policy pages and, on the "vivo" channel, a feedback panel.
 public sealed class SettingsPopup : AClosablePopup
 {
-    public const string FlagPopupName = "SelectFlagPopup";
+    public const string FlagPopupName = nameof(SelectFlagPopup);
     public const string FeedbackChannel = "vivo";
     public const string VibrationLabel = "震动:  ";
     public const string SoundLabel = "声音:  ";
