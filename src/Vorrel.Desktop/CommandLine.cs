@@ -21,7 +21,7 @@ public static class CommandLine
         new("--ads", "MODE", "house ads: normal, always, never, flaky or instant (default normal)", (o, v) => PublisherOptions.TryParse(v, out _) ? Set(() => o.ads = v) : $"--ads needs {PublisherOptions.AdModeNames}, not '{v}'"),
         new("--channel", "NAME", "distribution channel reported to the publisher services (default desktop)", (o, v) => string.IsNullOrWhiteSpace(v) ? "--channel needs a name, not an empty one" : Set(() => o.channel = v)),
         new("--scene", "NAME", "what to run: game (the default), showroom (every catalogue model at once) or demo", ApplyScene),
-        new("--level", "LEVEL", "race this level: random, short:N, long:N or tournament:N (N from 1)", ApplyLevel),
+        new("--level", "LEVEL", "race this level: random, short:N, long:N, capture:N or tournament:N (N from 1)", ApplyLevel),
         new("--theme", "NAME", "force every level's theme: Green, Beach, Snow, Lava, Mars, RockySea or Forest", ApplyTheme),
         new("--pattern", "NAME", "the random course places only this obstacle pattern of the catalogue (e.g. bridge.long)", (o, v) => { o.pattern = v; return null; }),
         new("--equip", "ITEMS", "the car wears these catalogue items, e.g. car:2,body:5,wheel:3,flag:4 (N from 1; the save is not changed)", (o, v) => RaceOptions.ParseEquip(v ?? "", o.equip)),

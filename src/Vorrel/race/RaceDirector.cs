@@ -300,6 +300,16 @@ public sealed class RaceDirector : Component
             }
             error = $"--level tournament:{number}: there are {nations} nations";
         }
+        if (error == null && list == "capture")
+        {
+            // As the debug menu loads a capture level: by its template, the cohort's list left as it is.
+            if (number <= assets.captureLevels.Length && ContentRegistry.GetTemplate<Level>(assets.captureLevels[number - 1]) is { } capture)
+            {
+                manager.LoadLevel(capture, number - 1);
+                return;
+            }
+            error = $"--level capture:{number}: there are {assets.captureLevels.Length} capture levels";
+        }
         if (error == null)
         {
             string[] levels = list == "long" ? assets.LongLevels : assets.shortLevels;

@@ -7,7 +7,7 @@ namespace Vorrel;
 /// where to write the report. Set before the game boots; the race director reads it.
 public static class RaceOptions
 {
-    /// "random", "short:N" or "long:N" (N from 1), or null for the player's own progression.
+    /// "random", "short:N", "long:N", "capture:N" or "tournament:N" (N from 1), or null for the player's own progression.
     public static string? level { get; set; }
 
     /// The theme every level takes instead of its own; null keeps the level's theme.
@@ -62,7 +62,7 @@ public static class RaceOptions
         error = null;
     }
 
-    /// Parses a level choice: the list ("random", "short", "long" or "tournament", a nation) and the 1-based number, or an error.
+    /// Parses a level choice: the list ("random", "short", "long", "capture" or "tournament", a nation) and the 1-based number, or an error.
     public static string? ParseLevel(string text, out string list, out int number)
     {
         list = "";
@@ -74,11 +74,11 @@ public static class RaceOptions
         }
         int colon = text.IndexOf(':', StringComparison.Ordinal);
         string head = colon < 0 ? text : text[..colon];
-        if (colon < 0 || head is not ("short" or "long" or "tournament")
+        if (colon < 0 || head is not ("short" or "long" or "capture" or "tournament")
             || !int.TryParse(text[(colon + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out number)
             || number < 1)
         {
-            return $"--level needs random, short:N, long:N or tournament:N with N from 1, not '{text}'";
+            return $"--level needs random, short:N, long:N, capture:N or tournament:N with N from 1, not '{text}'";
         }
         list = head;
         return null;
