@@ -1,30 +1,32 @@
 #!/usr/bin/env python3
-"""Writes content/levels/*.json from the course sketches below.
+"""Writes content/levels/*.json and the catalogue's level lists from the course sketches.
 
-A sketch is authored in world metres: ground keys (x, y) with optional slopes (rise over run) on either side of
-the key, gems as (x, height above the ground), checkpoints as x. The script turns them into the level format:
-course times in [0, 1], curve values in curve units (y / yScale) and tangents in value per unit time.
-The finish stands at 99 % of the course. Re-run after editing a sketch: python3 tools/levels/make_levels.py
+The hand-made lists are sketched in levels_short.py, levels_long.py and levels_capture.py with the course language
+of sketch.py (world metres: rolls, climbs, jumps, craters, stacks, logs, the game's obstacle patterns, gems and
+checkpoints); the tournament nations' courses are below. Re-run after editing a sketch:
+    python3 tools/levels/make_levels.py
+then race them: dotnet run --project tools/levels/trials (see tools/levels/README.md).
 """
 import json
 import math
 import os
+import sys
+
+sys.path.insert(0, os.path.dirname(__file__))
+import sketch  # noqa: E402
+import levels_capture  # noqa: E402
+import levels_long  # noqa: E402
+import levels_short  # noqa: E402
 
 OUT = os.path.join(os.path.dirname(__file__), "..", "..", "content", "levels")
+CATALOGUE = os.path.join(os.path.dirname(__file__), "..", "..", "content", "catalogue.json")
 
 
 def key(x, y, slope_in=0.0, slope_out=None):
     return (x, y, slope_in, slope_in if slope_out is None else slope_out)
 
 
-# Length and rise (world metres) of the game's obstacle patterns, as their last ground key gives them; a test
-# checks the levels against the patterns the game registers.
-PATTERNS = {
-    "bridge.short": (15.0, 0.0), "bridge.medium": (81.5, -7.0), "bridge.long": (87.5, -7.0),
-    "bridge.logs": (18.0, 0.0), "bridge.breaking": (22.5, 0.0), "water.rocks": (86.0, -7.0),
-    "water.logs": (86.0, -7.0), "water.fall": (24.0, 0.0), "mud": (92.0, -6.4), "rocks.fall": (28.0, 0.0),
-    "jump.gap": (47.0, -2.0), "steps.crates": (82.0, -6.28), "rocks.garden": (21.0, 0.0), "trap": (36.5, 0.0),
-}
+PATTERNS = sketch.PATTERNS
 
 
 def ob(name):
@@ -130,85 +132,6 @@ def row(x0, x1, step, h):
     return [(x, h) for x in range(x0, x1 + 1, step)]
 
 
-# 1. Gentle: hold to drive, release to coast over soft rolls.
-level("short_01", [
-    key(0, 0), key(40, 0), ob("bridge.short"), key(80, 3), key(115, 1), key(160, 5), key(200, 3.5), key(240, 6), key(280, 6),
-], gems=row(70, 90, 10, 2.0) + row(150, 170, 10, 2.0) + [(235, 2.0)], checkpoints=[140])
-
-# 2. A jump: a ramp with a lip, a gap to fly over, a downhill landing; then a smaller hop.
-level("short_02", [
-    key(0, 0), key(40, 0), key(75, 5, 0.3, 0.45), key(78, 5.6, 0.2, 0.2), key(84, 0.5), key(120, -3), key(150, -3), ob("water.rocks"),
-    key(185, 1.5, 0.2, 0.3), key(188, 1.9), key(194, -1), key(230, -3), key(280, -2), key(300, -2),
-], gems=[(86, 4.5), (92, 4.5), (98, 3.5), (196, 3.5), (202, 3.0)], checkpoints=[140])
-
-# 3. A steep climb: long pulls with flat rests to catch the car.
-level("short_03", [
-    key(0, 0), key(40, 0), key(90, 12), key(110, 13), ob("mud"), key(160, 27), key(180, 27.5), key(230, 40), key(280, 41),
-    key(320, 41),
-], gems=[(65, 2.0), (100, 2.0), (135, 2.0), (170, 2.0), (205, 2.0), (255, 2.0)], checkpoints=[170])
-
-# 4. A long descent: from a hilltop down a long slope with bumps; coast and keep the nose down.
-level("short_04", [
-    key(0, 40), key(40, 40), ob("bridge.medium"), key(90, 30), key(120, 28.5), key(170, 17), key(190, 16.5), key(240, 6), key(270, 4),
-    key(300, 0), ob("rocks.garden"), key(340, 0),
-], gems=row(60, 80, 10, 2.0) + row(140, 160, 10, 2.0) + row(210, 230, 10, 2.0) + [(320, 2.0)], checkpoints=[180])
-
-# 5. Mixed: a roll, a climb, a jump and a run downhill to the finish.
-level("short_05", [
-    key(0, 0), key(40, 0), ob("bridge.logs"), key(75, 4), key(105, 2), key(150, 14), key(170, 14.5), ob("water.logs"),
-    key(200, 19, 0.3, 0.4), key(203, 19.6), key(209, 14.5), key(245, 10), key(275, 12), key(320, 4), key(360, 4),
-], gems=[(75, 2.0), (125, 2.0), (160, 2.0), (212, 4.5), (218, 4.0), (275, 2.0), (300, 2.0)], checkpoints=[172])
-
-
-def long_level(name, sections, seed_gems=True, **kwargs):
-    """Chains (dx, dy) hills with flat crests; a "jump" section builds a lip and a downhill landing."""
-    x, y = 0.0, 0.0
-    keys = [key(0, 0), key(40, 0)]
-    gems = []
-    x = 40.0
-    # A long level runs its sketch twice: the second lap climbs on from where the first ended.
-    for kind, dx, dy in sections + sections:
-        if kind == "hill":
-            x += dx
-            y += dy
-            keys.append(key(x, y))
-            gems.append((x, 2.0))
-        elif kind == "ob":
-            keys.append(ob(dx))
-        elif kind == "rest":
-            x += dx
-            keys.append(key(x, y))
-        elif kind == "jump":
-            x += dx
-            y += dy
-            keys.append(key(x, y, 0.3, 0.45))
-            keys.append(key(x + 3, y + 0.6, 0.2, 0.2))
-            gems += [(x + 8, 4.5), (x + 14, 4.0)]
-            x += 9
-            y -= 5
-            keys.append(key(x, y))
-    x += 40
-    keys.append(key(x, y))
-    level(name, keys, gems=gems if seed_gems else (), checkpoints=[round(x * 0.5)], **kwargs)
-
-
-long_level("long_01", [("ob", "bridge.medium", 0), ("hill", 50, 4), ("hill", 45, -2), ("hill", 55, 7), ("rest", 20, 0), ("ob", "water.rocks", 0), ("hill", 50, -3),
-                       ("jump", 40, 4), ("hill", 45, 3), ("hill", 50, 8), ("rest", 20, 0), ("ob", "mud", 0), ("hill", 45, -4),
-                       ("hill", 60, 6), ("hill", 50, -2), ("jump", 40, 5), ("hill", 60, 4)])
-long_level("long_02", [("hill", 60, 10), ("rest", 20, 0), ("ob", "steps.crates", 0), ("hill", 60, 12), ("rest", 25, 0), ("ob", "bridge.breaking", 0), ("hill", 45, -6),
-                       ("jump", 45, 3), ("hill", 55, 9), ("rest", 20, 0), ("ob", "water.fall", 0), ("hill", 60, 11), ("hill", 50, -8),
-                       ("hill", 45, 4), ("jump", 40, 4), ("hill", 60, 6)])
-long_level("long_03", [("ob", "rocks.garden", 0), ("hill", 40, 3), ("hill", 40, -3), ("hill", 40, 4), ("hill", 40, -2), ("jump", 40, 4), ("ob", "bridge.long", 0),
-                       ("hill", 40, 3), ("hill", 40, -4), ("hill", 40, 5), ("ob", "jump.gap", 0), ("jump", 40, 3), ("hill", 40, -2),
-                       ("hill", 40, 6), ("hill", 40, -3), ("jump", 40, 5), ("hill", 40, 4), ("hill", 50, -2)])
-long_level("long_04", [("hill", 70, 14), ("rest", 30, 0), ("ob", "rocks.fall", 0), ("hill", 60, -10), ("hill", 60, 12), ("jump", 45, 4),
-                       ("hill", 70, -6), ("hill", 60, 13), ("rest", 30, 0), ("ob", "water.logs", 0), ("hill", 70, -12), ("hill", 60, 8),
-                       ("jump", 45, 3), ("ob", "trap", 0), ("hill", 60, -5)])
-long_level("long_05", [("ob", "bridge.logs", 0), ("hill", 50, 5), ("jump", 40, 4), ("hill", 50, 6), ("hill", 45, -3), ("jump", 40, 5),
-                       ("hill", 55, 8), ("rest", 20, 0), ("ob", "mud", 0), ("hill", 50, -6), ("jump", 40, 4), ("ob", "water.rocks", 0), ("hill", 60, 10),
-                       ("hill", 45, -4), ("ob", "bridge.breaking", 0), ("jump", 40, 3), ("hill", 50, 5), ("hill", 60, -3), ("jump", 40, 4)])
-
-
 def tournament_level(slug, theme, sections, trees_per_100m=11):
     """A nation's course, run once: the same sections as the long levels, authored per country."""
     x, y = 40.0, 0.0
@@ -288,3 +211,37 @@ tournament_level("argentina", "Snow", [("hill", 55, 9), ("jump", 45, 4), ("hill"
 tournament_level("norway", "RockySea", [("hill", 45, 11), ("hill", 40, -9), ("jump", 40, 4), ("hill", 45, 12), ("hill", 40, -10),
                                         ("rest", 20, 0), ("hill", 45, 10), ("jump", 40, 4), ("hill", 45, -8)])
 random_template()
+
+
+def hand_made():
+    """Writes the three hand-made lists and puts their names in the catalogue, in order."""
+    lists = {}
+    spans = {}
+    for field, module in (("shortLevels", levels_short), ("LongLevels", levels_long), ("captureLevels", levels_capture)):
+        names = []
+        for name, theme, course, trees in module.LEVELS:
+            sketch.write_level(OUT, name, course, theme=theme, trees_per_100m=trees)
+            names.append(name)
+            spans[name] = course.spans
+        if len(set(names)) != len(names):
+            raise ValueError(f"{field}: a level name is used twice")
+        lists[field] = names
+    with open(CATALOGUE, encoding="utf-8") as f:
+        catalogue = json.load(f)
+    catalogue.update(lists)
+    with open(CATALOGUE, "w", encoding="utf-8") as f:
+        json.dump(catalogue, f, indent=2, ensure_ascii=False)
+        f.write("\n")
+    # LEVEL_SPANS=FILE: where each piece of each sketch lies (x ranges), to read race traces against.
+    if os.environ.get("LEVEL_SPANS"):
+        with open(os.environ["LEVEL_SPANS"], "w", encoding="utf-8") as f:
+            json.dump(spans, f)
+    # Files of levels no list names any more go.
+    listed = {n for names in lists.values() for n in names}
+    for file in os.listdir(OUT):
+        stem = file[:-5]
+        if file.endswith(".json") and stem.split("_")[0] in ("short", "long", "capture") and stem not in listed:
+            os.remove(os.path.join(OUT, file))
+
+
+hand_made()

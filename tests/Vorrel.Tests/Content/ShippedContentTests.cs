@@ -63,6 +63,7 @@ public class ShippedContentTests
     public void LevelListFollowsTheCohortSettingWithoutCopying()
     {
         (GameConfig config, GameAssets assets) = TestContent.Load();
+        config.game.cohortLevelSize = 0;
         Assert.Same(assets.shortLevels, assets.levels);
         config.game.cohortLevelSize = 1;
         Assert.Same(assets.LongLevels, assets.levels);

@@ -2,11 +2,11 @@ using Vorrel.Scene.MainScene;
 
 namespace Vorrel.Tests.Race;
 
-/// The autopilot drives whole races headless through the real control path: every shipped hand-made level and
+/// The autopilot drives whole races headless through the real control path: the first hand-made levels and
 /// twenty seeded random courses are won, and each win is booked in the player data.
 public class AutopilotRaceTests
 {
-    // Every shipped hand-made level (five short, five long) and twenty seeded random courses.
+    // The first five levels of each hand-made list (DifficultyCurveTests races them all) and twenty seeded random courses.
     [Theory]
     [InlineData("short:1", 0)]
     [InlineData("short:2", 0)]

@@ -136,7 +136,7 @@ public class GameManagerTests
         using var race = new RaceGame();
         ApplicationManager.config.game.cohortRandomLevels = 1;
         race.datas.levelProgression = ApplicationManager.assets.levels.Length;
-        race.datas.totalLevelDoneCount = 9;
+        race.datas.totalLevelDoneCount = ApplicationManager.assets.levels.Length + 4;
         race.manager.LoadNextLevel();
         race.host.Step(2);
         Level first = race.manager.currentLevel!;

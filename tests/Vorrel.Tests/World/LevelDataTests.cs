@@ -8,7 +8,7 @@ public class LevelDataTests
     public void EveryLevelTheCatalogueNamesLoadsAndStaysUnderTheCeiling()
     {
         (_, GameAssets assets) = TestContent.Load();
-        foreach (string name in assets.shortLevels.Concat(assets.LongLevels).Append(assets.randomLevel))
+        foreach (string name in assets.shortLevels.Concat(assets.LongLevels).Concat(assets.captureLevels).Append(assets.randomLevel))
         {
             LevelData data = LevelDataLoader.Load(TestContent.folder, name);
             Assert.Equal(name, data.name);
@@ -24,6 +24,117 @@ public class LevelDataTests
             }
         }
     }
+
+    /// A usable level as the level tool writes them, broken one field at a time below.
+    private const string Fixture = """
+        {
+          "levelType": "Classic",
+          "enviroType": "Green",
+          "generated": false,
+          "curve": [
+            {
+              "time": 0.0,
+              "value": 0.0,
+              "inTangent": 0.0,
+              "outTangent": 0.0
+            },
+            {
+              "time": 0.135593,
+              "value": 0.0,
+              "inTangent": 0.0,
+              "outTangent": 0.0
+            },
+            {
+              "time": 0.186441,
+              "value": 0.0,
+              "inTangent": 0.0,
+              "outTangent": 0.0
+            },
+            {
+              "time": 0.322034,
+              "value": 0.2,
+              "inTangent": 0.0,
+              "outTangent": 0.0
+            },
+            {
+              "time": 0.440678,
+              "value": 0.066667,
+              "inTangent": 0.0,
+              "outTangent": 0.0
+            },
+            {
+              "time": 0.59322,
+              "value": 0.333333,
+              "inTangent": 0.0,
+              "outTangent": 0.0
+            },
+            {
+              "time": 0.728814,
+              "value": 0.233333,
+              "inTangent": 0.0,
+              "outTangent": 0.0
+            },
+            {
+              "time": 0.864407,
+              "value": 0.4,
+              "inTangent": 0.0,
+              "outTangent": 0.0
+            },
+            {
+              "time": 1.0,
+              "value": 0.4,
+              "inTangent": 0.0,
+              "outTangent": 0.0
+            }
+          ],
+          "xOffset": 0.0,
+          "xScale": 295.0,
+          "yOffset": 0.0,
+          "yScale": 15.0,
+          "subdivisions": 268,
+          "trees": 32,
+          "checkpoints": [
+            0.5254
+          ],
+          "gems": [
+            [
+              0.2881,
+              2.0
+            ],
+            [
+              0.322,
+              2.0
+            ],
+            [
+              0.3559,
+              2.0
+            ],
+            [
+              0.5593,
+              2.0
+            ],
+            [
+              0.5932,
+              2.0
+            ],
+            [
+              0.6271,
+              2.0
+            ],
+            [
+              0.8475,
+              2.0
+            ]
+          ],
+          "obstacles": [
+            {
+              "pattern": "bridge.short",
+              "time": 0.135593
+            }
+          ],
+          "finish": 0.99
+        }
+        """;
 
     [Theory]
     [InlineData("\"subdivisions\": 268", "\"subdivisions\": 5", "$.subdivisions")]
@@ -42,7 +153,7 @@ public class LevelDataTests
     {
         using var folder = new TempFolder();
         Directory.CreateDirectory(folder.File(LevelDataLoader.FolderName));
-        string text = File.ReadAllText(Path.Combine(TestContent.folder, LevelDataLoader.FolderName, "short_01.json"));
+        string text = Fixture.Replace("\r\n", "\n", StringComparison.Ordinal);
         Assert.Contains(original, text);
         File.WriteAllText(Path.Combine(folder.path, LevelDataLoader.FolderName, "bad.json"), text.Replace(original, broken));
 

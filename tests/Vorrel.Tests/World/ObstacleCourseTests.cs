@@ -10,6 +10,9 @@ namespace Vorrel.Tests.World;
 /// crosses every pattern of the catalogue in a seeded random course.
 public class ObstacleCourseTests
 {
+    /// Levels at the head of each list that teach: the controls, then the obstacle kinds one by one.
+    public const int TeachingLevels = 12;
+
     public static TheoryData<string, EnviroType> patterns()
     {
         (_, GameAssets assets) = TestContent.Load();
@@ -23,12 +26,12 @@ public class ObstacleCourseTests
     }
 
     [Fact]
-    public void Hand_made_levels_leave_each_pattern_its_ground_and_teach_one_obstacle_at_a_time()
+    public void Hand_made_levels_leave_each_pattern_its_ground_and_teach_one_obstacle_kind_at_a_time()
     {
         using var f = new ThemeFixture();
         GameAssets assets = ApplicationManager.assets;
         var firstSeen = new List<string>();
-        foreach (string name in assets.shortLevels.Concat(assets.LongLevels))
+        foreach (string name in assets.shortLevels.Concat(assets.LongLevels).Concat(assets.captureLevels))
         {
             LevelData data = LevelDataLoader.Load(TestContent.folder, name);
             AnimationCurve curve = data.BuildCurve();
@@ -48,10 +51,20 @@ public class ObstacleCourseTests
                 }
             }
         }
-        // The first three levels bring a bridge, water and mud, one each.
-        List<string> first = [.. assets.shortLevels.Take(3).Select(n => LevelDataLoader.Load(TestContent.folder, n).obstacles.Single().pattern)];
-        Assert.Equal(["bridge.short", "water.rocks", "mud"], first);
-        Assert.True(firstSeen.Count >= 12, string.Join(", ", firstSeen));
+        // Each list starts with the controls on open ground, then its teaching levels bring one new obstacle kind
+        // at a time.
+        foreach (string[] list in (string[][])[assets.shortLevels, assets.LongLevels])
+        {
+            Assert.Empty(LevelDataLoader.Load(TestContent.folder, list[0]).obstacles);
+            var seen = new HashSet<string>();
+            foreach (string name in list.Take(TeachingLevels))
+            {
+                List<string> fresh = [.. LevelDataLoader.Load(TestContent.folder, name).obstacles.Select(o => o.pattern).Distinct().Where(p => !seen.Contains(p))];
+                Assert.True(fresh.Count <= 1, $"{name} brings {string.Join(", ", fresh)} at once");
+                seen.UnionWith(fresh);
+            }
+        }
+        Assert.True(firstSeen.Count >= 16, string.Join(", ", firstSeen));
     }
 
     [Theory]

@@ -32,9 +32,9 @@ public sealed class TrialResult
     public List<PatternTime> obstacles = [];
 }
 
-/// One race on a fresh headless game, as the executable's `--headless --autoplay --level L --races 1` runs it:
-/// a new player (nothing bought, no level done), the shipped configuration (opponents included), the theme the
-/// level is authored for.
+/// One race on a fresh headless game, as the executable's `--headless --autoplay --level L --races 1` runs it,
+/// with the shipped configuration (opponents included): a player with nothing bought who has won the levels
+/// before this one (so the level has its theme and its boost gem); a capture level in its own theme.
 public static class LevelTrial
 {
     public static TrialResult Run(string contentPath, string level, bool fullThrottle, int seed)
@@ -59,7 +59,19 @@ public static class LevelTrial
             if (LevelFile(level) is { } file)
             {
                 trial.name = file.name;
-                RaceOptions.theme = file.enviroType;
+                if (level.StartsWith("capture", StringComparison.Ordinal))
+                {
+                    RaceOptions.theme = file.enviroType;
+                }
+                else if (RaceOptions.ParseLevel(level, out _, out int number) == null)
+                {
+                    // The player as a first pass through the list meets the level: that many levels won (its theme,
+                    // a gem turned into a boost); the tournament open but cooling down, so the race is this one.
+                    GameDatas datas = ApplicationManager.datas;
+                    datas.levelProgression = datas.totalLevelDoneCount = number - 1;
+                    datas.tournamentIsUnlocked = true;
+                    datas.tournamentCooldownRemainingTime = ApplicationManager.utcTime + 10 * 86400;
+                }
             }
             host.StepUntil(() => RaceOptions.error != null || GameManager.Instance?.gameState == GameState.InGame, 60f, "the race start");
             if (RaceOptions.error is { } error)
@@ -69,16 +81,30 @@ public static class LevelTrial
             }
             Level raced = GameManager.Instance!.currentLevel!;
             trial.gemsOnCourse = raced.GetComponentsInChildren<Diamond>(true).Length;
-            host.StepUntil(() => director!.series.races.Count > 0, RaceOptions.raceTimeout + 30f, "the end of the race");
+            // VORREL_TRIAL_TRACE=FILE: the car's path (time, x, y, pitch, speed, throttle) every tenth frame, for tuning.
+            using StreamWriter? trace = Environment.GetEnvironmentVariable("VORREL_TRIAL_TRACE") is { Length: > 0 } path
+                ? new StreamWriter(path + "." + level.Replace(':', '_') + "." + trial.driver + ".csv") : null;
+            int frame = 0;
+            host.StepUntil(() =>
+            {
+                if (trace != null && ++frame % 10 == 0 && raced.vehicle is { } car)
+                {
+                    System.Numerics.Vector3 p = car.transform.position;
+                    trace.WriteLine(FormattableString.Invariant(
+                        $"{Time.time:F2},{p.X:F1},{p.Y:F1},{Mathf.DeltaAngle(0f, car.transform.eulerAngles.Z):F0},{car.rigidBody!.velocity.Length():F1},{(Runtime.current.input as AutopilotInput)?.throttle}"));
+                }
+                return director!.series.races.Count > 0;
+            }, RaceOptions.raceTimeout + 30f, "the end of the race");
             RaceReport report = director!.series.races[0];
             trial.result = report.result;
             trial.seconds = report.raceSeconds;
             trial.gems = raced.addDaimondCount;
             trial.obstacles = report.obstacles;
         }
-        catch (TimeoutException e)
+        catch (Exception e)
         {
-            trial.result = "error: " + e.Message;
+            // One race that cannot run is reported as such; the others still run.
+            trial.result = "error: " + e.GetType().Name + ": " + e.Message;
         }
         finally
         {

@@ -14,9 +14,12 @@ public static class TrialCommand
 
     const string ResultMark = "TRIAL ";
 
+    /// Workers by default: half the processors (a race keeps about two busy), between 2 and 8.
+    public static int defaultJobs => Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
+
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
-        int jobs = Math.Clamp(Environment.ProcessorCount / 2, 1, 8), seed = 1;
+        int jobs = defaultJobs, seed = 1;
         string driver = "both";
         bool json = false, worker = false;
         string? contentDir = null;
@@ -104,8 +107,9 @@ public static class TrialCommand
         return results.Any(r => r.result.StartsWith("error", StringComparison.Ordinal)) ? 1 : 0;
     }
 
-    /// Shares the races out (longest courses first, each to the least loaded worker) and collects the results.
-    static List<TrialResult> RunWorkers(string content, Catalogue catalogue, List<string> levels, string[] drivers, int jobs, int seed, TextWriter errors)
+    /// Races every level with every driver in `jobs` worker processes: the races are shared out longest
+    /// course first, each to the least loaded worker. A race no worker reported comes back as an error.
+    public static List<TrialResult> RunWorkers(string content, Catalogue catalogue, List<string> levels, string[] drivers, int jobs, int seed, TextWriter errors)
     {
         var work = levels.SelectMany(l => drivers.Select(d => (job: d + "@" + l, cost: catalogue.Length(l)))).OrderByDescending(j => j.cost).ToList();
         int count = Math.Min(jobs, Math.Max(1, work.Count));
@@ -168,7 +172,7 @@ public static class TrialCommand
         {
             lock (errors)
             {
-                errors.WriteLine($"worker exited with {process.ExitCode}: {stderr.Result.Trim()}");
+                errors.WriteLine($"worker exited with {process.ExitCode}: {string.Join('\n', stderr.Result.Trim().Split('\n').Take(3))}");
             }
         }
         return got;
