@@ -10,5 +10,5 @@ LEVELS = [
     ("capture_04", "Lava", course((lava, 1), "jump.gap", (lava_jump, 2), "cp", "rocks.fall", (lava, 2)), 5),
     ("capture_05", "Mars", course((mars, 1), "rocks.garden", (mars_ridge, 1), "cp", (mars, 2)), 3),
     ("capture_06", "RockySea", course((rocky, 1), "bridge.long", "cp", (rocky, 2)), 8),
-    ("capture_07", "Forest", course((forest, 1), "water.logs", "cp", (forest_bumps, 1), "bridge.logs", (forest, 1)), 18),
+    ("capture_07", "Forest", course((forest, 1), "water.logs", "cp", (forest_bumps, 1), "bridge.logs"), 18),
 ]

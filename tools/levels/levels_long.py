@@ -94,7 +94,8 @@ def forest_bumps(c, h=1):
 def course(*steps):
     """A course from pieces and pattern names, a checkpoint at each "cp"."""
     c = Course()
-    c.flat(20, gems=2).runway()
+    # The boost gem is one of the first three: all three here, then the runway to ride it on.
+    c.flat(15, gems=3).runway()
     for step in steps:
         if step == "cp":
             c.checkpoint()
@@ -140,7 +141,7 @@ add("long_24", "RockySea", course((rocky, 1), "bridge.medium", (rocky, 2), "cp",
 add("long_25", "Forest", course((forest, 0), "bridge.logs", "cp", (forest, 1), (forest_bumps, 1)), trees=18)
 add("long_26", "Forest", course((forest, 1), "water.logs", "cp", (forest_bumps, 1), "bridge.logs", (forest, 1)), trees=18)
 add("long_27", "Forest", course((forest, 1), "mud", "cp", (green_climbs, 2), (forest_bumps, 1)), trees=18)
-add("long_28", "Forest", course((forest, 2), "water.logs", (forest_bumps, 2), "cp", "mud", (forest, 2)), trees=18)
+add("long_28", "Forest", course((forest, 2), "water.logs", "cp", (forest_bumps, 2), "mud"), trees=18)
 # --- Green again: everything the player has met ---------------------------------------------------------------------
 add("long_29", "Green", course((green, 2), "bridge.medium", (green_hops, 2), "cp", "water.rocks", (green_climbs, 2)))
 add("long_30", "Green", course((green_hops, 2), "trap", (green, 2), "cp", "steps.crates", (forest_bumps, 2)))
@@ -150,7 +151,7 @@ add("long_32", "Green", course((green_climbs, 2), "bridge.long", (green_hops, 2)
 add("long_33", "Beach", course((beach, 2), "water.logs", (beach_jump, 2), "cp", "bridge.medium", (beach, 2), "water.fall"), trees=6)
 add("long_34", "Beach", course((beach_jump, 2), "water.rocks", (lava, 1), "cp", "trap", (beach, 2), "bridge.logs", (beach_jump, 2), (snow, 1)), trees=6)
 add("long_35", "Beach", course((beach, 2), "rocks.garden", (beach_jump, 2), "cp", "water.logs", (snow_bumps, 1), (beach_jump, 2)), trees=6)
-add("long_36", "Beach", course((beach_jump, 2), "water.fall", (rocky, 1), "cp", "water.rocks", (beach, 2), "jump.gap"), trees=6)
+add("long_36", "Beach", course((beach_jump, 2), "water.fall", (rocky, 1), "cp", "water.rocks", (beach, 2), (beach_jump, 1)), trees=6)
 # --- Snow again: the big mountain -------------------------------------------------------------------------------------
 add("long_37", "Snow", course((snow, 2), "bridge.breaking", (snow_bumps, 2), "cp", "steps.crates", (snow, 2)), trees=14)
 add("long_38", "Snow", course((snow_bumps, 2), "jump.kicker", (lava_jump, 2), "cp", "mud", (snow, 2), "bridge.long"), trees=14)

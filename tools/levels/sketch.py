@@ -71,10 +71,10 @@ class Course:
         self.keys[-1][3] = slope
 
     @_span
-    def runway(self, length=200.0):
+    def runway(self, length=240.0):
         """The opening stretch: one of a level's first three gems becomes a 6-second boost (from the third level
-        won), so the first ~200 m are ridden flat out whatever the player does; they get soft rolls and the
-        gems, the level's challenges come after."""
+        won), ~230 m at up to 38 m/s ridden flat out whatever the player does; they get soft rolls and gems, the
+        level's challenges come after (a bank or a crater field taken boosted throws any car on its back)."""
         parts = max(1, int(round(length / 50.0)))
         for i in range(parts):
             self._key(self.x + length / parts, self.y + (2.0 if i % 2 == 0 else -2.0))
@@ -199,7 +199,7 @@ class Course:
         return self
 
     @_span
-    def craters(self, n, width=14.0, depth=1.0, rim=1.3, gems=False):
+    def craters(self, n, width=16.0, depth=0.8, rim=1.0, gems=False):
         """A field of small craters: rims close enough that a held throttle bounces from one to the next; a flat
         lead-in first, as for bumps."""
         self._key(self.x + 12.0, self.y)
@@ -258,8 +258,10 @@ class Course:
 
     @_span
     def ob(self, name):
-        """An obstacle pattern laid from here: the course moves on by the pattern's length and rise."""
+        """An obstacle pattern laid after a flat lead-in (a car must reach it on its wheels, not flying off the
+        piece before): the course moves on by the pattern's length and rise."""
         length, rise = PATTERNS[name]
+        self._key(self.x + 15.0, self.y)
         self.keys[-1][2] = self.keys[-1][3] = 0.0
         self.obstacles.append((name, self.x))
         self.keys.append([self.x + length, self.y + rise, 0.0, 0.0])

@@ -22,7 +22,7 @@ public class DifficultyCurveTests
         Catalogue catalogue = Catalogue.Read(TestContent.folder);
         var errors = new StringWriter();
         List<TrialResult> results = TrialCommand.RunWorkers(TestContent.folder, catalogue, catalogue.Expand(["all"]),
-            ["careful", "full"], TrialCommand.defaultJobs, 1, errors);
+            ["careful", "full"], TrialCommand.defaultJobs, [1], errors);
         Assert.True(errors.ToString().Length == 0, errors.ToString());
         return results;
     });

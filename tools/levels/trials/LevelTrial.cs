@@ -19,6 +19,9 @@ public sealed class TrialResult
     /// "careful" (the autopilot) or "full" (the button held from start to finish).
     public string driver = "";
 
+    /// Seed of the shared random generator (terrain noise, the boost gem, the opponents).
+    public int seed;
+
     /// "won", "failed" or "timeout" (the race report's words), or "error: …" when the race could not run.
     public string result = "";
 
@@ -39,7 +42,7 @@ public static class LevelTrial
 {
     public static TrialResult Run(string contentPath, string level, bool fullThrottle, int seed)
     {
-        var trial = new TrialResult { level = level, driver = fullThrottle ? "full" : "careful" };
+        var trial = new TrialResult { level = level, driver = fullThrottle ? "full" : "careful", seed = seed };
         string data = Path.Combine(Path.GetTempPath(), "vorrel-trial-" + Guid.NewGuid().ToString("N"));
         Reset();
         try

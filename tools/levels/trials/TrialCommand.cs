@@ -19,7 +19,7 @@ public static class TrialCommand
 
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
-        int jobs = defaultJobs, seed = 1;
+        int jobs = defaultJobs, seed = 1, seeds = 1;
         string driver = "both";
         bool json = false, worker = false;
         string? contentDir = null;
@@ -39,6 +39,9 @@ public static class TrialCommand
                         break;
                     case "--seed":
                         seed = int.Parse(Next(), CultureInfo.InvariantCulture);
+                        break;
+                    case "--seeds":
+                        seeds = Math.Max(1, int.Parse(Next(), CultureInfo.InvariantCulture));
                         break;
                     case "--driver":
                         driver = Next();
@@ -70,11 +73,11 @@ public static class TrialCommand
         string content = contentDir ?? DataPaths.ResolveContentPath();
         if (worker)
         {
-            // Each argument is driver@level.
+            // Each argument is driver@level#seed.
             foreach (string job in levels)
             {
-                int at = job.IndexOf('@', StringComparison.Ordinal);
-                TrialResult r = LevelTrial.Run(content, job[(at + 1)..], job[..at] == "full", seed);
+                (string d, string l, int s) = ParseJob(job);
+                TrialResult r = LevelTrial.Run(content, l, d == "full", s);
                 output.WriteLine(ResultMark + JsonSerializer.Serialize(r, m_json));
                 output.Flush();
             }
@@ -92,7 +95,7 @@ public static class TrialCommand
         }
         List<string> chosen = catalogue.Expand(levels.Count > 0 ? levels : ["short", "long", "capture"]);
         string[] drivers = driver == "both" ? ["careful", "full"] : [driver];
-        List<TrialResult> results = RunWorkers(content, catalogue, chosen, drivers, jobs, seed, errors);
+        List<TrialResult> results = RunWorkers(content, catalogue, chosen, drivers, jobs, [.. Enumerable.Range(seed, seeds)], errors);
         if (json)
         {
             foreach (TrialResult r in results)
@@ -102,16 +105,25 @@ public static class TrialCommand
         }
         else
         {
-            TrialTable.Write(results, chosen, output);
+            if (seeds > 1)
+            {
+                TrialTable.WriteSeeds(results, chosen, output);
+            }
+            else
+            {
+                TrialTable.Write(results, chosen, output);
+            }
         }
         return results.Any(r => r.result.StartsWith("error", StringComparison.Ordinal)) ? 1 : 0;
     }
 
     /// Races every level with every driver in `jobs` worker processes: the races are shared out longest
     /// course first, each to the least loaded worker. A race no worker reported comes back as an error.
-    public static List<TrialResult> RunWorkers(string content, Catalogue catalogue, List<string> levels, string[] drivers, int jobs, int seed, TextWriter errors)
+    public static List<TrialResult> RunWorkers(string content, Catalogue catalogue, List<string> levels, string[] drivers, int jobs,
+        IReadOnlyList<int> seeds, TextWriter errors)
     {
-        var work = levels.SelectMany(l => drivers.Select(d => (job: d + "@" + l, cost: catalogue.Length(l)))).OrderByDescending(j => j.cost).ToList();
+        var work = levels.SelectMany(l => drivers.SelectMany(d => seeds.Select(s => (job: $"{d}@{l}#{s.ToString(CultureInfo.InvariantCulture)}", cost: catalogue.Length(l)))))
+            .OrderByDescending(j => j.cost).ToList();
         int count = Math.Min(jobs, Math.Max(1, work.Count));
         var shares = Enumerable.Range(0, count).Select(_ => (jobs: new List<string>(), cost: 0f)).ToArray();
         foreach (var (job, cost) in work)
@@ -123,7 +135,7 @@ public static class TrialCommand
         var results = new List<TrialResult>();
         Parallel.ForEach(shares.Where(s => s.jobs.Count > 0), new ParallelOptions { MaxDegreeOfParallelism = count }, share =>
         {
-            List<TrialResult> got = RunWorker(content, share.jobs, seed, errors);
+            List<TrialResult> got = RunWorker(content, share.jobs, errors);
             lock (results)
             {
                 results.AddRange(got);
@@ -132,17 +144,22 @@ public static class TrialCommand
         // A race a worker never reported (it crashed) is an error, not a missing row.
         foreach (string job in work.Select(w => w.job))
         {
-            int at = job.IndexOf('@', StringComparison.Ordinal);
-            string d = job[..at], l = job[(at + 1)..];
-            if (!results.Any(r => r.level == l && r.driver == d))
+            (string d, string l, int s) = ParseJob(job);
+            if (!results.Any(r => r.level == l && r.driver == d && r.seed == s))
             {
-                results.Add(new TrialResult { level = l, driver = d, result = "error: the worker ended without a result" });
+                results.Add(new TrialResult { level = l, driver = d, seed = s, result = "error: the worker ended without a result" });
             }
         }
         return results;
     }
 
-    static List<TrialResult> RunWorker(string content, List<string> jobs, int seed, TextWriter errors)
+    static (string driver, string level, int seed) ParseJob(string job)
+    {
+        int at = job.IndexOf('@', StringComparison.Ordinal), hash = job.IndexOf('#', StringComparison.Ordinal);
+        return (job[..at], job[(at + 1)..hash], int.Parse(job[(hash + 1)..], CultureInfo.InvariantCulture));
+    }
+
+    static List<TrialResult> RunWorker(string content, List<string> jobs, TextWriter errors)
     {
         string self = typeof(TrialCommand).Assembly.Location;
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -151,7 +168,7 @@ public static class TrialCommand
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string a in (string[])[self, "--worker", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--content-dir", content, .. jobs])
+        foreach (string a in (string[])[self, "--worker", "--content-dir", content, .. jobs])
         {
             info.ArgumentList.Add(a);
         }

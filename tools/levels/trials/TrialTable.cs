@@ -21,6 +21,25 @@ public static class TrialTable
         }
     }
 
+    /// With several seeds: each driver's wins and mean seconds over them.
+    public static void WriteSeeds(List<TrialResult> results, List<string> levels, TextWriter output)
+    {
+        output.WriteLine("| level | file | careful wins | careful mean s | full throttle wins | full throttle mean s |");
+        output.WriteLine("|---|---|---|---|---|---|");
+        foreach (string level in levels)
+        {
+            List<TrialResult> c = results.FindAll(r => r.level == level && r.driver == "careful");
+            List<TrialResult> f = results.FindAll(r => r.level == level && r.driver == "full");
+            string name = c.Concat(f).FirstOrDefault()?.name ?? "";
+            output.WriteLine($"| {level} | {name} | {Wins(c)} | {Mean(c)} | {Wins(f)} | {Mean(f)} |");
+        }
+    }
+
+    static string Wins(List<TrialResult> runs) => runs.Count == 0 ? "" : $"{runs.Count(r => r.result == "won")}/{runs.Count}";
+
+    static string Mean(List<TrialResult> runs) => runs.Count(r => r.result == "won") is int n and > 0
+        ? (runs.Where(r => r.result == "won").Sum(r => r.seconds) / n).ToString("F1", CultureInfo.InvariantCulture) : "";
+
     static string Show(TrialResult? r) => r is null ? "" : r.result == "won"
         ? r.seconds.ToString("F1", CultureInfo.InvariantCulture)
         : $"{r.result} at {r.seconds.ToString("F1", CultureInfo.InvariantCulture)}";
