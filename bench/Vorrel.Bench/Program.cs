@@ -25,6 +25,11 @@ if (args.Length > 0 && args[0] == "patterns")
     int seeds = args.Length > 1 && int.TryParse(args[1], out int s) && s > 0 ? s : 3;
     return Vorrel.Bench.Course.PatternChallenge.Run(seeds, args.Skip(seeds.ToString() == (args.Length > 1 ? args[1] : "") ? 2 : 1).ToArray());
 }
+// How the car feels (flights, speed, the gauge, flips): dotnet run -c Release --project bench/Vorrel.Bench -- feel [full] [short:1 random:3 ...]
+if (args.Length > 0 && args[0] == "feel")
+{
+    return Vorrel.Bench.Vehicles.DrivingFeel.Run(args.Skip(1).ToArray());
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;
 
