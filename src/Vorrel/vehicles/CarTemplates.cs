@@ -80,6 +80,7 @@ public static class CarTemplates
         // the eightfold righting torque half-way, and the car rocked on its back for ever.
         PolygonCollider2D roof = root.AddComponent<PolygonCollider2D>();
         roof.isTrigger = true;
+        car.m_roofTrigger = roof;
         roof.points =
         [
             new(1.60f, 0.12f), new(1.36f, 0.33f), new(0.55f, 0.46f),
