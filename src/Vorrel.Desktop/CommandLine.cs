@@ -33,6 +33,8 @@ public static class CommandLine
                 ? Set(() => o.stopAtPattern = f) : $"--stop-at-pattern needs a number from 0 to 1, not '{v}'"),
         new("--full-throttle", null, "with --autoplay: hold the throttle from start to finish instead of driving with care", (o, _) => { o.fullThrottle = true; return null; }),
         new("--report", "PATH", "write a JSON report after every race: results, coins paid, final coin balance", (o, v) => { o.reportPath = v; return null; }),
+        new("--economy", "PATH", "the autoplay as a spending player (a video on every third win, the cheapest shop and garage buys as soon as affordable); writes when each item, car, upgrade, the garage and the tournament are reached to PATH (JSON) and a table beside it (.md)",
+            (o, v) => string.IsNullOrWhiteSpace(v) ? "--economy needs a file path" : Set(() => { o.economyPath = v; o.autoplay = true; })),
         new("--races", "N", "quit after N races (headless with --autoplay: 1)", (o, v) => PositiveInt(v, "--races", n => o.races = n)),
         new("--open", "SCREEN", "open a screen once the menu is up: shop, shop:N (tab 1-4), garage, trial, tournament, tournament:play or a popup: " + string.Join(", ", MenuOpener.popups), (o, v) => MenuOpener.Check(v ?? "") ?? Set(() => o.open = v)),
         new("--lose-after", "S", "debug: lose every race after S seconds of racing (shows the lose popup)", (o, v) => PositiveInt(v, "--lose-after", n => o.loseAfter = n)),

@@ -38,6 +38,8 @@ public sealed class LaunchOptions
     public int?[] equip { get; } = new int?[5];
     public bool autoplay { get; set; }
     public string? reportPath { get; set; }
+    /// The economy run's report (see `RaceOptions.economyPath`).
+    public string? economyPath { get; set; }
     public int? races { get; set; }
     public int? loseAfter { get; set; }
     public bool debug { get; set; }

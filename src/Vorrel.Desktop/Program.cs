@@ -54,6 +54,8 @@ public static class Program
         options.equip.CopyTo(RaceOptions.equip, 0);
         RaceOptions.autoplay = options.autoplay;
         RaceOptions.reportPath = options.reportPath is null ? null : Path.GetFullPath(options.reportPath);
+        RaceOptions.economy = options.economyPath is not null;
+        RaceOptions.economyPath = options.economyPath is null ? null : Path.GetFullPath(options.economyPath);
         RaceOptions.races = options.races ?? (options.headless && options.autoplay ? 1 : null);
         RaceLoseTimer.loseAfter = options.loseAfter;
         DebugOptions.cheatMenu = options.debug;
