@@ -16,6 +16,8 @@ public static class CommandLine
         new("--size", "WxH", "window size in pixels (default 540x960)", ApplySize),
         new("--frames", "N", "quit after N frames", (o, v) => PositiveInt(v, "--frames", n => o.frames = n)),
         new("--screenshot", "PATH", "save the last frame as a PNG (F12 in play saves into the data folder)", (o, v) => { o.screenshotPath = v; return null; }),
+        new("--shots-every", "N", "save every Nth frame as DIR/frame-NNNNNN.png (DIR: --shots-dir, else shots/ in the data folder)", (o, v) => PositiveInt(v, "--shots-every", n => o.shotsEvery = n)),
+        new("--shots-dir", "DIR", "folder for the frames of --shots-every", (o, v) => { o.shotsFolder = v; return null; }),
         new("--headless", null, "no window: run the game on the headless host", (o, _) => { o.headless = true; return null; }),
         new("--seed", "N", "seed the shared random generator", (o, v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? Set(() => o.seed = n) : $"--seed needs a whole number, not '{v}'"),
         new("--ads", "MODE", "house ads: normal, always, never, flaky or instant (default normal)", (o, v) => PublisherOptions.TryParse(v, out _) ? Set(() => o.ads = v) : $"--ads needs {PublisherOptions.AdModeNames}, not '{v}'"),

@@ -12,6 +12,8 @@ public sealed class LaunchOptions
     public int height { get; set; } = 960;
     public int? frames { get; set; }
     public string? screenshotPath { get; set; }
+    public int? shotsEvery { get; set; }
+    public string? shotsFolder { get; set; }
     public bool headless { get; set; }
     public int? seed { get; set; }
     public string? ads { get; set; }
