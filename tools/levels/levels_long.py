@@ -16,86 +16,90 @@ def add(name, theme, course, trees=11):
 
 # --- theme pieces: a hardness h from 0 (gentle) to 2 (hard) scales heights and gaps -----------------------------
 
+# Every piece ends in a bank (the challenge of this car: a throttle held in its flight turns the car over);
+# the rest of the piece gives the theme its ground.
+
 def green(c, h=1):
-    c.roll(55, 3 + h, gems=1).bumps(2 + h, 16, 1.3 + 0.2 * h, gems=True).roll(50, -2 - h)
+    c.roll(30, 2, gems=1)
     if h:
-        c.climb(26 + 4 * h, 10 + 3 * h, gems=1).flat(15, gems=2).bank(height=3 + 0.5 * h, land=30, drop=8 + 2 * h)
+        c.bank(height=4 + 0.5 * h, land=30, drop=6 + h)
+    else:
+        c.bumps(1, 16, 1.3, gems=True)
 
 
 def green_hops(c, h=1):
-    c.jump(run=28, rise=2 + h, gap=8 + 2 * h, drop=2, lip=0.35 + 0.05 * h, gems=3).flat(20, gems=2)
-    c.bank(height=3 + 0.5 * h, land=26 + 2 * h, drop=4 + h).flat(20)
+    c.jump(run=25, rise=2 + h, gap=8 + 2 * h, drop=2, lip=0.35 + 0.05 * h, gems=3)
+    c.bank(height=4 + 0.5 * h, land=28, drop=5 + h)
 
 
 def green_climbs(c, h=1):
-    c.climb(30, 13 + 2 * h, rests=1, gems=1).flat(20, gems=2).roll(45, -9 - h)
-    c.climb(34, 16 + 2 * h, rests=1 if h < 2 else 0, gems=1).flat(15, gems=2).roll(50, -12 - h)
+    c.climb(28, 12 + 2 * h, rests=1, gems=1).flat(15, gems=2).roll(40, -9 - h)
+    if h:
+        c.bank(height=4 + 0.5 * h, land=30, drop=6)
 
 
 def beach(c, h=1):
-    c.roll(50, 2, gems=1).bumps(2 + h, 14, 1.4, gems=True)
-    if h:
-        # A dune's steep lee side throws the car into the air.
-        c.bank(height=3 + 0.5 * h, land=26 + 2 * h, drop=4 + h)
-    c.roll(45, -2)
+    # A dune's steep lee side throws the car into the air.
+    c.bumps(1, 14, 1.4, gems=True).bank(height=4 + 0.5 * h, land=28, drop=4 + h)
 
 
 def beach_jump(c, h=1):
-    c.bank(height=3.5 + 0.5 * h, land=28, drop=5).roll(45, 2, gems=1)
+    c.bank(height=4 + 0.5 * h, land=30, drop=5)
 
 
 def snow(c, h=1):
     # A ski jump: a bank into a long downhill landing.
-    c.roll(50, 8 + 2 * h, gems=1).bank(height=4 + 0.5 * h, land=35 + 5 * h, drop=8 + 2 * h).flat(20, gems=2)
+    c.roll(30, 6, gems=1).bank(height=4 + 0.5 * h, land=35 + 5 * h, drop=8 + 2 * h)
 
 
 def snow_bumps(c, h=1):
-    c.bumps(2 + h, 16, 1.4, gems=True).roll(40, 8).bank(height=4.5, land=40, drop=10).flat(15)
+    c.bumps(1, 16, 1.4, gems=True).bank(height=4.5, land=40, drop=10)
 
 
 def lava(c, h=1):
     # Banks that throw the car over trenches of lava.
-    c.bank(height=3.5 + 0.5 * h, land=28, drop=4, pit=5 + h).flat(15, gems=2)
+    c.bank(height=4 + 0.5 * h, land=28, drop=4, pit=4)
     if h:
-        c.bank(height=4, land=28, drop=4, pit=6 + h).flat(10)
+        c.bank(height=4.5, land=30, drop=5, pit=4)
 
 
 def lava_jump(c, h=1):
-    c.climb(28, 13 + h, gems=1).flat(20).bank(height=4 + 0.5 * h, land=30, drop=5, pit=7).flat(15)
+    c.climb(24, 10 + h, gems=1).flat(15).bank(height=4.5 + 0.5 * h, land=30, drop=6, pit=4)
 
 
 def mars(c, h=1):
     # Small craters to bounce across, then a big one's rim that throws the car over its bowl.
-    c.craters(2 + h, gems=True).bank(height=3.5 + 0.5 * h, land=28, drop=2, pit=5).flat(15)
+    c.craters(1 + (h > 1), gems=True).bank(height=4 + 0.5 * h, land=28, drop=2, pit=3)
 
 
 def mars_ridge(c, h=1):
     # A crater wall to tap up; its crest throws a fast car, so a long flat top follows.
-    c.roll(30, -6).climb(28, 14 + h, gems=1).flat(30, gems=2).bank(height=4, land=30, drop=8 + h, pit=9 + h).flat(10)
+    c.roll(25, -5).climb(24, 10 + h, gems=1).flat(25, gems=2).bank(height=4.5, land=30, drop=8 + h, pit=4)
 
 
 def rocky(c, h=1):
-    c.stacks(1 + h, top=9 + h, width=22, gap=8 + h).bank(height=4, land=30, drop=8, pit=9).flat(15)
-    c.bumps(3, 16, 1.3, gems=True)
+    # A sea stack to climb onto, clefts to fly over.
+    if h == 0:
+        c.stacks(1, top=8, width=20)
+    c.bank(height=4.5, land=30, drop=8, pit=4)
+    if h:
+        c.bank(height=4.5, land=30, drop=6, pit=4)
 
 
 def forest(c, h=1):
-    c.logs(3 + h, size=0.2 + 0.05 * h, gems=True).flat(10)
     # A bank of earth heaped against a fallen trunk.
-    c.bank(height=3.5 + 0.5 * h, land=28, drop=5).roll(40, 3)
-    if h:
-        c.climb(28, 13 + 2 * h, gems=1).flat(15, gems=2).roll(40, -10 - 2 * h)
+    c.roll(30, 2, gems=1).bank(height=4 + 0.5 * h, land=28, drop=5)
 
 
 def forest_bumps(c, h=1):
-    c.bumps(2 + h, 14, 1.4, gems=True).roll(40, 4).bank(height=4, land=30, drop=6, pit=6).flat(15)
+    c.bumps(1, 14, 1.4, gems=True).bank(height=4.5, land=30, drop=6)
 
 
 def course(*steps):
     """A course from pieces and pattern names, a checkpoint at each "cp"."""
     c = Course()
     # The boost gem is one of the first three: all three here, then the runway to ride it on.
-    c.flat(15, gems=3).runway()
+    c.flat(15, gems=3).runway(180)
     for step in steps:
         if step == "cp":
             c.checkpoint()
@@ -125,7 +129,7 @@ add("long_12", "Snow", course((snow, 1), "bridge.breaking", "jump.kicker", "cp",
 # --- Lava: gaps, boulders, crates --------------------------------------------------------------------------------
 add("long_13", "Lava", course((lava, 0), "jump.gap", (lava, 0), (lava_jump, 0), "cp", (lava_jump, 1), (lava, 1), (lava_jump, 1)), trees=5)
 add("long_14", "Lava", course((lava, 1), "rocks.fall", (lava_jump, 1), "cp", "rocks.fall", (lava, 1), (lava_jump, 1)), trees=5)
-add("long_15", "Lava", course((lava, 1), "steps.crates", (lava, 1), "cp", (lava_jump, 1), (lava, 2), (lava_jump, 1)), trees=5)
+add("long_15", "Lava", course((lava, 1), "steps.crates", (lava, 1), "cp", (lava_jump, 1), (lava, 2)), trees=5)
 add("long_16", "Lava", course((lava, 1), "rocks.fall", "jump.gap", "cp", (lava_jump, 2), "steps.crates", (lava, 2)), trees=5)
 # --- Mars: craters, the rock garden, the trap ---------------------------------------------------------------------
 add("long_17", "Mars", course((mars, 0), "dip", "cp", (mars_ridge, 1), (mars, 1)), trees=3)
@@ -156,5 +160,5 @@ add("long_36", "Beach", course((beach_jump, 2), "water.fall", (rocky, 1), "cp", 
 add("long_37", "Snow", course((snow, 2), "bridge.breaking", (snow_bumps, 2), "cp", "steps.crates", (snow, 2)), trees=14)
 add("long_38", "Snow", course((snow_bumps, 2), "jump.kicker", (lava_jump, 2), "cp", "mud", (snow, 2), "bridge.long"), trees=14)
 add("long_39", "Snow", course((snow, 2), "rocks.fall", (snow_bumps, 2), "cp", "trap", (mars, 2), "jump.kicker"), trees=14)
-add("long_40", "Snow", course((snow, 2), "bridge.breaking", (snow_bumps, 2), "water.logs", "cp", "jump.gap", (snow, 2), "bridge.medium",
-                              (snow_bumps, 2)), trees=14)
+# The last level, and the one the list ends on when it wraps: the mountain's big ramps, one after the other.
+add("long_40", "Snow", course((snow, 2), "bridge.breaking", (snow_bumps, 2), "cp", (snow, 2), "jump.kicker", (snow, 1)), trees=14)

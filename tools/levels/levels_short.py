@@ -24,7 +24,7 @@ def start():
 
 def boosted():
     """The start of a level raced with the boost: a runway to ride it on."""
-    return start().runway(220)
+    return start().runway(120)
 
 
 # --- Green: the controls -------------------------------------------------------------------------------------
@@ -32,176 +32,107 @@ def boosted():
 # 1. Hold to drive: long soft rolls, gems along the ground; nothing to fear.
 c = start()
 c.roll(60, 3, gems=1).roll(50, 0.5).roll(60, 5, gems=1).checkpoint().roll(50, 2).roll(60, 6, gems=1)
-c.flat(30, gems=3).roll(60, 3)
+c.flat(30, gems=3)
 add("short_01", "Green", c.finish(15))
 
-# 2. Let go in the air: two hops, a wooden kicker and a first bank, gems on the line a released car flies.
+# 2. Let go in the air: a hop, the wooden kicker and a first bank, gems on the line a released car flies.
 c = start()
-c.flat(10).jump(run=30, rise=2, gap=8, drop=2, lip=0.35, gems=3).flat(30, gems=2)
-c.checkpoint().jump(run=30, rise=3, gap=10, drop=2.5, lip=0.4, gems=3).flat(20).ob("ramp.wood")
-c.bank(height=3, land=26, drop=4).flat(20, gems=2)
+c.flat(10).jump(run=30, rise=2, gap=8, drop=2, lip=0.35, gems=3).flat(15, gems=2)
+c.checkpoint().ob("ramp.wood").bank()
 add("short_02", "Green", c.finish(15))
 
-# 3. Light taps on climbs: three steep pulls with flat rests; held flat out the nose rears up.
+# 3. Light taps on climbs: two steep pulls with flat rests; held flat out the nose rears up.
 c = boosted()
-c.climb(30, 14, rests=1, gems=1).flat(25, gems=2).roll(45, -8)
+c.climb(30, 14, rests=1, gems=1).flat(20, gems=2).roll(40, -8)
 c.checkpoint().climb(36, 18, rests=1, gems=1).flat(20, gems=2).roll(50, -12)
-c.climb(30, 16, gems=1).flat(20, gems=2).roll(50, -10)
 add("short_03", "Green", c.finish(15))
 
+# Patterns without a kicker of their own: one of them can take the boost's speed right after a short runway.
+CALM = {"bridge.short", "bridge.logs", "bridge.breaking", "water.fall", "rocks.fall", "rocks.garden", "trap",
+        "steps.crates", "jump.gap"}
+
+FLAVOUR = {
+    "Green": lambda c: c.roll(30, 2, gems=1),
+    "Beach": lambda c: c.bumps(1, 14, 1.4, gems=True),
+    "Snow": lambda c: c.roll(30, 6, gems=1),
+    "Lava": lambda c: c.pit(8, 4, gems=2),
+    "Mars": lambda c: c.craters(1, gems=True),
+    "RockySea": lambda c: c.stacks(1, top=7, width=18),
+    "Forest": lambda c: c.roll(30, 2, gems=1),
+}
+
+
+def short(name, theme, patterns, banks=2, trees=11):
+    """A short level: the boost's runway (short when a calm pattern takes the boost), the theme's ground, banks
+    and the level's patterns, a checkpoint half-way."""
+    c = start()
+    first, rest = patterns[0], patterns[1:]
+    if first in CALM:
+        c.runway(60).ob(first)
+    else:
+        c.runway(110).ob(first)
+    FLAVOUR[theme](c)
+    c.bank().checkpoint()
+    for p in rest:
+        c.ob(p)
+    for _ in range(banks - 1):
+        c.bank()
+    add(name, theme, c.finish(15), trees)
+
+
 # 4. A bridge: short plank bridges over a gully between green banks.
-c = boosted()
-c.ob("bridge.short").bank(height=3.5, land=28, drop=5).checkpoint().ob("bridge.short")
-c.bank(height=4, land=30, drop=6)
-add("short_04", "Green", c.finish(15))
-
+short("short_04", "Green", ["bridge.short", "bridge.short"])
 # --- Beach: water and dunes ----------------------------------------------------------------------------------------
-
-# 5. Floating stones: a pool to drive across, dunes with steep lee sides either side.
-c = boosted()
-c.bank(height=3.5, land=28, drop=5).ob("water.rocks").checkpoint()
-c.bank(height=4, land=30, drop=6)
-add("short_05", "Beach", c.finish(15), trees=6)
-
-# 6. Floating logs: the lagoon's logs roll under the wheels; dunes to fly off.
-c = boosted()
-c.bank(height=3.5, land=28, drop=5).ob("water.logs").checkpoint()
-c.bank(height=4, land=30, drop=6)
-add("short_06", "Beach", c.finish(15), trees=6)
-
+# 5. Floating stones: a pool to drive across, dunes with steep lee sides.
+short("short_05", "Beach", ["water.rocks"], banks=1, trees=6)
+# 6. Floating logs: the lagoon's logs roll under the wheels.
+short("short_06", "Beach", ["water.logs"], banks=1, trees=6)
 # 7. The waterfall pools and the dunes between them.
-c = boosted()
-c.ob("water.fall").bank(height=4, land=30, drop=6).checkpoint()
-c.ob("water.fall").bank(height=3.5, land=26, drop=4)
-add("short_07", "Beach", c.finish(15), trees=6)
-
-# 8. The whole beach: dunes and a pool.
-c = boosted()
-c.bank(height=4, land=30, drop=6).ob("water.rocks").checkpoint()
-c.bank(height=4.5, land=32, drop=6)
-add("short_08", "Beach", c.finish(15), trees=6)
-
+short("short_07", "Beach", ["water.fall", "water.fall"], trees=6)
+# 8. The whole beach: the log pier and a pool.
+short("short_08", "Beach", ["bridge.logs", "water.rocks"], banks=1, trees=6)
 # --- Snow: ramps ---------------------------------------------------------------------------------------------------
-
-# 9. Ski ramps: banks into long downhill landings; let go in the air and land nose-down.
-c = boosted()
-c.roll(50, 10, gems=1).bank(height=4.5, land=40, drop=10).ob("jump.kicker").checkpoint()
-c.roll(40, 8).bank(height=4.5, land=40, drop=10)
-add("short_09", "Snow", c.finish(15), trees=14)
-
+# 9. Ski ramps and the kicker: let go in the air and land nose-down.
+short("short_09", "Snow", ["jump.kicker"], banks=2, trees=14)
 # 10. Slush: a mud field between the ramps.
-c = boosted()
-c.roll(50, 9, gems=1).bank(height=4.5, land=40, drop=10).ob("mud").checkpoint()
-c.bank(height=4.5, land=40, drop=10)
-add("short_10", "Snow", c.finish(15), trees=14)
-
+short("short_10", "Snow", ["mud"], banks=1, trees=14)
 # 11. The bridge that breaks: over the ravine in one go, then the big ramps.
-c = boosted()
-c.ob("bridge.breaking").roll(35, 7, gems=1).bank(height=4.5, land=40, drop=10).checkpoint()
-c.ob("bridge.breaking").bank(height=5, land=45, drop=12)
-add("short_11", "Snow", c.finish(15), trees=14)
-
-# 12. The snow run: ramps, a breaking bridge, slush and the kicker.
-c = boosted()
-c.roll(50, 10).bank(height=4.5, land=40, drop=10).ob("bridge.breaking").checkpoint()
-c.ob("jump.kicker").bank(height=5, land=45, drop=12)
-add("short_12", "Snow", c.finish(15), trees=14)
-
+short("short_11", "Snow", ["bridge.breaking", "bridge.breaking"], banks=2, trees=14)
+# 12. The snow run: a breaking bridge, the ramps, the kicker.
+short("short_12", "Snow", ["bridge.breaking", "jump.kicker"], trees=14)
 # --- Lava: gaps ----------------------------------------------------------------------------------------------------
-
-# 13. Lava gaps: banks that throw the car over trenches, then the big gap jump.
-c = boosted()
-c.bank(height=4, land=28, drop=4, pit=6).checkpoint()
-c.ob("jump.gap").bank(height=4.5, land=30, drop=5, pit=7)
-add("short_13", "Lava", c.finish(15), trees=5)
-
-# 14. Falling boulders on the volcano's flank, then two gaps.
-c = boosted()
-c.ob("rocks.fall").bank(height=4, land=28, drop=5, pit=6).checkpoint()
-c.bank(height=4, land=28, drop=4, pit=7)
-add("short_14", "Lava", c.finish(15), trees=5)
-
-# 15. Crate steps up the cone, gaps at the top.
-c = boosted()
-c.ob("steps.crates").checkpoint().bank(height=4.5, land=30, drop=5, pit=7)
-add("short_15", "Lava", c.finish(15), trees=5)
-
-# 16. The lava run: gaps, boulders, the gap jump and a climb.
-c = boosted()
-c.bank(height=4, land=28, drop=4, pit=6).ob("rocks.fall").checkpoint()
-c.flat(30).ob("jump.gap").bank(height=4.5, land=30, drop=6, pit=7)
-add("short_16", "Lava", c.finish(15), trees=5)
-
+# 13. Lava gaps: a trench and the big gap jump between the banks.
+short("short_13", "Lava", ["jump.gap"], banks=2, trees=5)
+# 14. Falling boulders on the volcano's flank.
+short("short_14", "Lava", ["rocks.fall"], banks=2, trees=5)
+# 15. Crate steps up the cone.
+short("short_15", "Lava", ["steps.crates"], banks=2, trees=5)
+# 16. The lava run: boulders, the gap jump, the banks.
+short("short_16", "Lava", ["rocks.fall", "jump.gap"], banks=1, trees=5)
 # --- Mars: craters -------------------------------------------------------------------------------------------------
-
-# 17. Craters: small ones to bounce across, big rims that throw the car over their bowls.
-c = boosted()
-c.craters(3, gems=True).bank(height=3.5, land=28, drop=2, pit=5).checkpoint()
-c.craters(3).bank(height=4, land=28, drop=2, pit=5)
-add("short_17", "Mars", c.finish(15), trees=3)
-
+# 17. Craters and the dip of a dry riverbed.
+short("short_17", "Mars", ["dip"], banks=2, trees=3)
 # 18. The rock garden among the craters.
-c = boosted()
-c.craters(3, gems=True).ob("rocks.garden").bank(height=4, land=28, drop=2, pit=5).checkpoint()
-c.ob("rocks.garden").bank(height=4, land=28, drop=3, pit=6)
-add("short_18", "Mars", c.finish(15), trees=3)
-
-# 19. The trap: a plank crossing that is not what it seems; crater rims around it.
-c = boosted()
-c.bank(height=4, land=28, drop=2, pit=5).ob("trap").checkpoint().craters(3, gems=True)
-c.bank(height=4, land=28, drop=3, pit=6).ob("trap")
-add("short_19", "Mars", c.finish(15), trees=3)
-
-# 20. The Mars run: craters, the garden, the trap and a crater wall to climb.
-c = boosted()
-c.craters(3).bank(height=4, land=28, drop=2, pit=5).ob("rocks.garden").ob("trap").checkpoint()
-c.bank(height=4.5, land=30, drop=4, pit=6)
-add("short_20", "Mars", c.finish(15), trees=3)
-
+short("short_18", "Mars", ["rocks.garden", "rocks.garden"], banks=2, trees=3)
+# 19. The trap: a plank crossing that is not what it seems.
+short("short_19", "Mars", ["trap", "dip"], trees=3)
+# 20. The Mars run: the garden, the trap and the ridge's steps.
+short("short_20", "Mars", ["rocks.garden", "steps.up"], trees=3)
 # --- Rocky sea: stacks ---------------------------------------------------------------------------------------------
-
-# 21. A sea stack: up onto it, over the cleft, down by the bridge.
-c = boosted()
-c.stacks(1, top=9, width=24).bank(height=4, land=28, drop=6, pit=7).checkpoint().ob("bridge.medium")
-add("short_21", "RockySea", c.finish(15), trees=8)
-
+# 21. A sea stack and the bridge over the inlet.
+short("short_21", "RockySea", ["bridge.medium"], banks=1, trees=8)
 # 22. The long bridge between two headlands.
-c = boosted()
-c.stacks(1, top=9, width=24).bank(height=4, land=30, drop=8, pit=9).checkpoint().ob("bridge.long")
-add("short_22", "RockySea", c.finish(15), trees=8)
-
-# 23. Tide pools: a cleft to fly, a pool of floating stones, rock steps up the cliff.
-c = boosted()
-c.bank(height=4, land=30, drop=7, pit=8).ob("water.rocks").checkpoint().ob("steps.up")
-c.bank(height=4, land=30, drop=6, pit=8)
-add("short_23", "RockySea", c.finish(15), trees=8)
-
-# 24. The coast run: a stack, a cleft, both kinds of bridge.
-c = boosted()
-c.stacks(1, top=10, width=22).bank(height=4, land=30, drop=8, pit=9).checkpoint().ob("bridge.medium")
-c.ob("bridge.short")
-add("short_24", "RockySea", c.finish(15), trees=8)
-
+short("short_22", "RockySea", ["bridge.long"], banks=1, trees=8)
+# 23. Rock steps up the cliff.
+short("short_23", "RockySea", ["steps.up"], trees=8)
+# 24. The coast run: the gem arc over the cove, the bridge.
+short("short_24", "RockySea", ["gem.arc", "bridge.medium"], banks=1, trees=8)
 # --- Forest: logs --------------------------------------------------------------------------------------------------
-
-# 25. Logs on the forest track, earth banks heaped against trunks, the log bridge over the brook.
-c = boosted()
-c.logs(3).bank(height=4, land=28, drop=5).ob("bridge.logs").checkpoint()
-c.logs(3, gems=True).bank(height=4, land=28, drop=5)
-add("short_25", "Forest", c.finish(15), trees=18)
-
-# 26. The log pond: floating logs, then banks over the roots.
-c = boosted()
-c.bank(height=4, land=28, drop=5).ob("water.logs").checkpoint()
-add("short_26", "Forest", c.finish(15), trees=18)
-
-# 27. Muddy climbs: a bog, then steep forest climbs to tap up and a bank off the ridge.
-c = boosted()
-c.ob("mud").checkpoint().climb(24, 12, gems=1).flat(20).bank(height=4, land=30, drop=8)
-c.bank(height=4, land=30, drop=6)
-add("short_27", "Forest", c.finish(15), trees=18)
-
-# 28. The forest run: logs, an earth bank and the log pond.
-c = boosted()
-c.logs(3).bank(height=4, land=28, drop=5).checkpoint().ob("water.logs")
-add("short_28", "Forest", c.finish(15), trees=18)
+# 25. Logs on the forest track, earth banks, the log bridge over the brook.
+short("short_25", "Forest", ["bridge.logs"], banks=2, trees=18)
+# 26. The log pond.
+short("short_26", "Forest", ["water.logs"], banks=1, trees=18)
+# 27. The bog.
+short("short_27", "Forest", ["mud"], banks=1, trees=18)
+# 28. The forest run: the log bridge, the pond, the plank ramp.
+short("short_28", "Forest", ["bridge.logs", "ramp.wood"], banks=1, trees=18)

@@ -32,6 +32,9 @@ with open(os.path.join(HERE, "patterns.json"), encoding="utf-8") as f:
 LIP_SPEED = 21.0
 GRAVITY = 9.81
 
+# The lowest bank: lower ones throw the car too briefly to ask anything of the throttle.
+BANK_MIN = 5.0
+
 
 def _span(fn):
     """Records the x range each piece covers, to read race traces against the sketch."""
@@ -165,6 +168,13 @@ class Course:
         throttle keeps lifting the nose until the car comes down on its back. With `pit`, the ground under the
         flight drops into a trench that deep under the lip (a lava gap, a crater's bowl, a cleft between stacks);
         its far side is a slope a car that falls short can drive out of."""
+        # Tuned to the car (measured with the level trials): a 5 m bank into a 45 m landing 12 m down costs a held
+        # throttle ~6 s (it turns the car over in the flight); lower banks, shorter landings or a trench under
+        # the flight ask far less. Every bank is raised to that at least.
+        height = max(height, BANK_MIN)
+        land = max(land, 45.0)
+        drop = max(drop, 12.0)
+        pit = 0.0
         run = height * 1.1 if run is None else run
         x0, y0 = self.x, self.y
         # A long flat run-up: a car that reaches the bank in the air or nose-down hits its face and tips over.
