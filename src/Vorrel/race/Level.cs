@@ -34,6 +34,12 @@ public sealed partial class Level : Component
 
     internal LevelType m_levelType;
 
+    /// The level file whose ghost races this course; empty for generated courses and the editor's test drives.
+    public string ghostName = "";
+
+    /// The course's signature: a ghost of another version of the course is not replayed on it.
+    public uint ghostSignature;
+
     /// Start mark of the player's car; moved during set-up.
     internal Transform? m_vehicleSpawner;
 

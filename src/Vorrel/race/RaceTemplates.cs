@@ -73,6 +73,8 @@ public static class RaceTemplates
 
         if (!random)
         {
+            level.ghostName = name;
+            level.ghostSignature = GhostFile.Signature(data);
             AddAuthoredPickups(level, spawner.transform, data, curve);
             spawner.PlaceAuthoredObstacles(data.obstacles);
         }
