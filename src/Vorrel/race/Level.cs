@@ -122,7 +122,8 @@ public sealed partial class Level : Component
         {
             diamonds.AddRange(GetComponentsInChildren<Diamond>(true));
             int drawn = Random.Range(0, 3);
-            if (drawn < diamonds.Count)
+            // A level that places its own boosts gets no drawn one.
+            if (drawn < diamonds.Count && !diamonds.Exists(static d => d.c_type == CollectType.PROP))
             {
                 diamonds[drawn].BecomeProp();
             }
