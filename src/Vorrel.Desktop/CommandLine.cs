@@ -133,15 +133,11 @@ public static class CommandLine
         return null;
     }
 
+    /// Checked with the scene, once the whole line is read.
     static string? ApplyLevel(LaunchOptions o, string? v)
     {
-        string? error = RaceOptions.ParseLevel(v ?? "", out _, out _);
-        if (error is null || Vorrel.Editor.EditorScene.IsChoice(v ?? ""))
-        {
-            o.level = v;
-            return null;
-        }
-        return error;
+        o.level = v ?? "";
+        return null;
     }
 
     static string? ApplyTheme(LaunchOptions o, string? v)
