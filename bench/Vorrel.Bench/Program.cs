@@ -2,7 +2,7 @@ using BenchmarkDotNet.Running;
 
 // Run all with: dotnet run -c Release --project bench/Vorrel.Bench -- --filter '*'
 // Whole headless races: dotnet run -c Release --project bench/Vorrel.Bench -- race [races]
-// Races against the opponents: dotnet run -c Release --project bench/Vorrel.Bench -- fairness [races] [closeMetres] [firstSeed]
+// Races against the opponents: dotnet run -c Release --project bench/Vorrel.Bench -- fairness [races] [closeMetres] [firstSeed] [trace]
 // Time to the window's first frame: dotnet run -c Release --project bench/Vorrel.Bench -- startup [runs] [vorrel path]
 if (args.Length > 0 && args[0] == "startup")
 {
@@ -13,7 +13,13 @@ if (args.Length > 0 && args[0] == "fairness")
 {
     return Vorrel.Bench.Race.OpponentFairness.Run(args.Length > 1 && int.TryParse(args[1], out int r) && r > 0 ? r : 50,
         args.Length > 2 && float.TryParse(args[2], System.Globalization.CultureInfo.InvariantCulture, out float m) && m > 0f ? m : 25f,
-        args.Length > 3 && int.TryParse(args[3], out int s) && s > 0 ? s : 1);
+        args.Length > 3 && int.TryParse(args[3], out int s) && s > 0 ? s : 1, args.Length > 4 && args[4] == "trace");
+}
+// Seeded random races, one host each, comparable row by row between builds: ... -- courses [races] [firstSeed]
+if (args.Length > 0 && args[0] == "courses")
+{
+    return Vorrel.Bench.Race.RaceThroughput.RunSeeded(args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 10,
+        args.Length > 2 && int.TryParse(args[2], out int s) ? s : 1);
 }
 if (args.Length > 0 && args[0] == "race")
 {
@@ -24,6 +30,11 @@ if (args.Length > 0 && args[0] == "patterns")
 {
     int seeds = args.Length > 1 && int.TryParse(args[1], out int s) && s > 0 ? s : 3;
     return Vorrel.Bench.Course.PatternChallenge.Run(seeds, args.Skip(seeds.ToString() == (args.Length > 1 ? args[1] : "") ? 2 : 1).ToArray());
+}
+// How the car feels (flights, speed, the gauge, flips): dotnet run -c Release --project bench/Vorrel.Bench -- feel [full] [short:1 random:3 ...]
+if (args.Length > 0 && args[0] == "feel")
+{
+    return Vorrel.Bench.Vehicles.DrivingFeel.Run(args.Skip(1).ToArray());
 }
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

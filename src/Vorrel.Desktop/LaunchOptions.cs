@@ -12,6 +12,8 @@ public sealed class LaunchOptions
     public int height { get; set; } = 960;
     public int? frames { get; set; }
     public string? screenshotPath { get; set; }
+    public int? shotsEvery { get; set; }
+    public string? shotsFolder { get; set; }
     public bool headless { get; set; }
     public int? seed { get; set; }
     public string? ads { get; set; }
@@ -36,6 +38,8 @@ public sealed class LaunchOptions
     public int?[] equip { get; } = new int?[5];
     public bool autoplay { get; set; }
     public string? reportPath { get; set; }
+    /// The economy run's report (see `RaceOptions.economyPath`).
+    public string? economyPath { get; set; }
     public int? races { get; set; }
     public int? loseAfter { get; set; }
     public bool debug { get; set; }

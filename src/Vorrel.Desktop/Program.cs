@@ -34,9 +34,9 @@ public static class Program
             output.WriteLine(VersionText());
             return 0;
         }
-        if (options.headless && options.screenshotPath is not null)
+        if (options.headless && (options.screenshotPath is not null || options.shotsEvery is not null))
         {
-            errors.WriteLine("vorrel: --screenshot needs a window; the headless host draws nothing.");
+            errors.WriteLine("vorrel: --screenshot and --shots-every need a window; the headless host draws nothing.");
             return 2;
         }
         // The command line has checked both values.
@@ -60,6 +60,8 @@ public static class Program
         options.equip.CopyTo(RaceOptions.equip, 0);
         RaceOptions.autoplay = options.autoplay;
         RaceOptions.reportPath = options.reportPath is null ? null : Path.GetFullPath(options.reportPath);
+        RaceOptions.economy = options.economyPath is not null;
+        RaceOptions.economyPath = options.economyPath is null ? null : Path.GetFullPath(options.economyPath);
         RaceOptions.races = options.races ?? (options.headless && options.autoplay ? 1 : null);
         RaceLoseTimer.loseAfter = options.loseAfter;
         DebugOptions.cheatMenu = options.debug;
@@ -115,7 +117,16 @@ public static class Program
             height = options.height,
             frames = options.frames,
             screenshotPath = options.screenshotPath is null ? null : Path.GetFullPath(options.screenshotPath),
+            frameSequenceEvery = options.shotsEvery,
+            frameSequenceFolder = options.shotsEvery is null ? null : ShotsFolder(options, dataPath),
         }, errors);
+
+    static string ShotsFolder(LaunchOptions options, string dataPath)
+    {
+        string folder = Path.GetFullPath(options.shotsFolder ?? Path.Combine(dataPath, "shots"));
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
 
     /// "vorrel 1.2.0 (commit 0123abc)": the project's version; the commit when the build knew it.
     public static string VersionText()

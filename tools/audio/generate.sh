@@ -414,9 +414,13 @@ collisions() {
     finish "$T/mdpf.wav" "Mud Splat.ogg"
 }
 
-# ---------------------------------------------------------------- ambiances (16 s stereo loops)
+# ---------------------------------------------------------------- ambiances (48 s stereo loops)
 
-AL=16
+# Long enough that no bird phrase, gull or crackle pattern is heard coming round again within a race's
+# stretch of one theme; every tremolo rate is a multiple of 1/16 Hz, so its cycles are whole in the loop.
+AL=48
+# events per 16 s of loop, scaled to the loop's length
+per16() { echo $(($1 * AL / 16)); }
 
 # bed OUT SEED TYPE EFFECTS...: a periodic noise bed of AL seconds (independent per seed).
 bed() {
@@ -475,7 +479,7 @@ amb_green() {
     bed "$T/gl_l.wav" 103 whitenoise highpass 2500 lowpass 6000 lowpass 6000 tremolo 0.25 80
     bed "$T/gl_r.wav" 104 whitenoise highpass 2500 lowpass 6000 lowpass 6000 tremolo 0.3125 80
     local ev=() i=0 t
-    for t in $(times 105 9); do
+    for t in $(times 105 "$(per16 9)"); do
         songbird "$T/gb$i.wav" $((110 + i))
         ev+=("$T/gb$i.wav@$t@0.9@$(pan_of $((120 + i)))")
         i=$((i + 1))
@@ -519,7 +523,7 @@ amb_beach() {
     bed "$T/bh_l.wav" 205 whitenoise highpass 2500 lowpass 9000 tremolo 0.125 90
     bed "$T/bh_r.wav" 206 whitenoise highpass 2500 lowpass 9000 tremolo 0.125 90
     local ev=() i=0 t
-    for t in $(times 207 3); do
+    for t in $(times 207 "$(per16 3)"); do
         gull "$T/bg$i.wav"
         ev+=("$T/bg$i.wav@$t@0.6@$(pan_of $((210 + i)))")
         i=$((i + 1))
@@ -541,7 +545,7 @@ amb_snow() {
     bed "$T/sw3_l.wav" 305 pinknoise lowpass 500 highpass 60 tremolo 0.0625 50
     bed "$T/sw3_r.wav" 306 pinknoise lowpass 500 highpass 60 tremolo 0.0625 50
     local ev=() i=0 t f
-    for t in $(times 307 5); do
+    for t in $(times 307 "$(per16 5)"); do
         f=$(awk -v s=$((310 + i)) 'BEGIN{srand(s); split("2637 3136 3520 3951 4186", a); printf "%s", a[1 + int(5 * rand())]}')
         bell "$T/st$i.wav" "$f" 0.9
         ev+=("$T/st$i.wav@$t@0.12@$(pan_of $((320 + i)))")
@@ -566,7 +570,7 @@ amb_lava() {
     bed "$T/lf_l.wav" 406 pinknoise bandpass 500 0.7q tremolo 0.4375 40 tremolo 5.5 25
     bed "$T/lf_r.wav" 407 pinknoise bandpass 520 0.7q tremolo 0.5625 40 tremolo 4.5 25
     local ev=() i=0 t f
-    for t in $(times 405 13); do
+    for t in $(times 405 "$(per16 13)"); do
         f=$(awk -v s=$((410 + i)) 'BEGIN{srand(s); printf "%.0f", 110 + 120 * rand()}')
         tone "$T/lb$i.wav" 0.14 sine "$f:$(calc "$f * 2.6")"
         sx "$T/lb$i.wav" "$T/lbf$i.wav" fade h 0.01 0.14 0.08
@@ -575,7 +579,7 @@ amb_lava() {
     done
     noise "$T/lh.wav" 2.5 whitenoise 430 highpass 3000 lowpass 9000
     sx "$T/lh.wav" "$T/lhf.wav" fade q 0.6 2.5 1.5
-    ev+=("$T/lhf.wav@6.5@0.35@0.5")
+    ev+=("$T/lhf.wav@6.5@0.35@0.5" "$T/lhf.wav@27.2@0.3@-0.4" "$T/lhf.wav@39.8@0.32@0.2")
     pan_events "$T/le_l.wav" "$T/le_r.wav" "${ev[@]}"
     periodic "$T/le_l.wav" "$T/lel.wav" gain -6 reverb 40 50 60 100 0
     periodic "$T/le_r.wav" "$T/ler.wav" gain -6 reverb 40 50 60 100 0
@@ -590,14 +594,14 @@ amb_mars() {
     bed "$T/mw_r.wav" 502 pinknoise bandpass 350 3q tremolo 0.125 70 tremolo 0.1875 30
     bed "$T/mh_l.wav" 503 whitenoise bandpass 2200 4q tremolo 0.1875 90
     bed "$T/mh_r.wav" 504 whitenoise bandpass 2300 4q tremolo 0.125 90
-    # drone: a fifth whose upper note is 1/16 Hz sharp, so it beats once per loop; whole cycles in 16 s
+    # drone: a fifth whose upper note is 1/16 Hz sharp, so it beats every 16 s; whole cycles in the loop
     tone "$T/md_a.wav" $AL sine 110
     tone "$T/md_b.wav" $AL sine 165.0625
     tone "$T/md_c.wav" $AL triangle 220.125
     mix "$T/md_m.wav" "$T/md_a.wav" 1 "$T/md_b.wav" 0.7 "$T/md_c.wav" 0.25
     periodic "$T/md_m.wav" "$T/mdr.wav" tremolo 0.0625 50 lowpass 900
     local ev=() i=0 t f
-    for t in $(times 505 4); do
+    for t in $(times 505 "$(per16 4)"); do
         f=$(awk -v s=$((510 + i)) 'BEGIN{srand(s); split("880 1046.5 1318.5 1174.7", a); printf "%s", a[1 + int(4 * rand())]}')
         blip "$T/mb$i.wav" "$f" 0.25
         ev+=("$T/mb$i.wav@$t@0.18@$(pan_of $((520 + i)))")
@@ -617,14 +621,14 @@ amb_rockysea() {
     waves 603 "$T/rw_r.wav" 0.1875 1000
     local ev=() i=0 t
     # crests of a 0.1875 Hz swell (tremolo starts at its peak): every 16/3 s
-    for t in 0.2 5.53 10.87; do
+    for t in $(awk -v n="$(per16 3)" 'BEGIN{for (k = 0; k < n; k++) printf "%.2f ", 0.2 + k * 16 / 3}'); do
         noise "$T/rc$i.wav" 2.2 pinknoise $((610 + i)) highpass 200 lowpass 6000
         sx "$T/rc$i.wav" "$T/rcf$i.wav" fade q 0.08 2.2 1.8
         ev+=("$T/rcf$i.wav@$t@1.3@$(pan_of $((620 + i)))")
         i=$((i + 1))
     done
     gull "$T/rg.wav"
-    ev+=("$T/rg.wav@8.2@0.25@-0.6")
+    ev+=("$T/rg.wav@8.2@0.25@-0.6" "$T/rg.wav@30.7@0.2@0.5")
     pan_events "$T/re_l.wav" "$T/re_r.wav" "${ev[@]}"
     periodic "$T/re_l.wav" "$T/rel.wav" gain -6 reverb 60 50 90 100 10
     periodic "$T/re_r.wav" "$T/rer.wav" gain -6 reverb 60 50 90 100 10
@@ -658,17 +662,15 @@ amb_forest() {
     bed "$T/fl_l.wav" 703 whitenoise highpass 2000 lowpass 7000 tremolo 0.25 80 tremolo 3 30
     bed "$T/fl_r.wav" 704 whitenoise highpass 2000 lowpass 7000 tremolo 0.3125 80 tremolo 2.5 30
     local ev=() i=0 t
-    for t in $(times 705 7); do
+    for t in $(times 705 "$(per16 7)"); do
         songbird "$T/fb$i.wav" $((710 + i))
         ev+=("$T/fb$i.wav@$t@0.4@$(pan_of $((730 + i)))")
         i=$((i + 1))
     done
     woodpecker "$T/fwp.wav" 740
-    ev+=("$T/fwp.wav@4.1@0.35@0.6")
-    ev+=("$T/fwp.wav@12.3@0.28@0.5")
+    ev+=("$T/fwp.wav@4.1@0.35@0.6" "$T/fwp.wav@12.3@0.28@0.5" "$T/fwp.wav@29.6@0.3@-0.3")
     cuckoo "$T/fck.wav"
-    ev+=("$T/fck.wav@8.6@0.22@-0.5")
-    ev+=("$T/fck.wav@9.8@0.2@-0.5")
+    ev+=("$T/fck.wav@8.6@0.22@-0.5" "$T/fck.wav@9.8@0.2@-0.5" "$T/fck.wav@36.1@0.2@0.4" "$T/fck.wav@37.3@0.18@0.4")
     pan_events "$T/fe_l.wav" "$T/fe_r.wav" "${ev[@]}"
     periodic "$T/fe_l.wav" "$T/fel.wav" gain -6 reverb 60 50 80 100 5
     periodic "$T/fe_r.wav" "$T/fer.wav" gain -6 reverb 60 50 80 100 5

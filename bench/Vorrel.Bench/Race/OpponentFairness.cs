@@ -16,8 +16,11 @@ public static class OpponentFairness
 {
     const float DriveOnSeconds = 120f;
 
-    public static int Run(int races, float close, int firstSeed = 1)
+    static bool m_trace;
+
+    public static int Run(int races, float close, int firstSeed = 1, bool trace = false)
     {
+        m_trace = trace;
         var rows = new List<Row>();
         for (int seed = firstSeed; seed < firstSeed + races; seed++)
         {
@@ -29,10 +32,12 @@ public static class OpponentFairness
         }
         Console.WriteLine("patterns raced: " + string.Join(", ", m_patternsMet));
         Console.WriteLine("rescues by place: " + string.Join(", ", m_rescuesByPlace.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value}")));
-        int won = rows.Count(r => r.result == "won");
+        int won = rows.Count(r => r.result == "won"), beaten = rows.Count(r => r.result == "beaten");
+        int lost = rows.Count(r => r.result == "lost"), timeouts = rows.Count(r => r.result == "timeout");
         int opponents = rows.Sum(r => r.opponents), finished = rows.Sum(r => r.finished);
         int mostlyClose = rows.Count(r => r.closeShare >= 0.5);
-        Console.WriteLine($"{rows.Count} races: player won {won} ({(double)won / rows.Count:P0}); opponents finished {finished}/{opponents};" +
+        Console.WriteLine($"{rows.Count} races: player won {won} ({(double)won / rows.Count:P0}); an opponent first at the finish {beaten};" +
+            $" lost by the player's own car {lost}; timed out {timeouts}; opponents finished {finished}/{opponents};" +
             $" leader within {close:F0} m for {rows.Average(r => r.closeShare):P0} of race time on average," +
             $" for most of the race in {mostlyClose}/{rows.Count} races; median gap {Median(rows.Select(r => r.medianGap).ToList()):F1} m;" +
             $" within 50 m for {rows.Average(r => r.within50):P0} of race time; opponents set down ahead {rows.Sum(r => r.rescues)} times in all");
@@ -80,6 +85,10 @@ public static class OpponentFairness
                 }
             }
             gaps.Add(MathF.Abs(player - leader));
+            if (m_trace && (int)((Time.time - start) / 2f) != (int)((Time.time - start - Time.deltaTime) / 2f))
+            {
+                Trace(level, Time.time - start);
+            }
             CountRescues(level);
             bool leads = player >= leader;
             if (playerLeads is bool was && was != leads)
@@ -90,11 +99,15 @@ public static class OpponentFairness
         }
         float raceSeconds = Time.time - start;
         int rescued = level.cars.OfType<AutomatedCarController>().Sum(o => o.rescues);
-        string result = manager.gameState == GameState.InGame ? "timeout" : ApplicationManager.datas.totalLevelDoneCount > 0 ? "won" : "lost";
+        float finishX = level.arrival!.transform.position.X;
+        // A lost race is "beaten" when an opponent crossed the finish first, "lost" when the player's own car
+        // ended it (stuck on its roof).
+        string result = manager.gameState == GameState.InGame ? "timeout"
+            : ApplicationManager.datas.totalLevelDoneCount > 0 ? "won"
+            : level.cars.Any(c => c is AutomatedCarController && c.transform.position.X >= finishX - 2f) ? "beaten" : "lost";
 
         // Let the opponents drive on to the finish line, chasing a player far ahead (their full pace): one that
         // cannot get there is stuck for good.
-        float finishX = level.arrival!.transform.position.X;
         List<AutomatedCarController> opponents = level.cars.OfType<AutomatedCarController>().ToList();
         var ahead = new GameObject("FarAhead").AddComponent<CarController>();
         ahead.transform.position = new Vector3(finishX + 1000f, 0f, 0f);
@@ -170,6 +183,30 @@ public static class OpponentFairness
             }
             m_rescuesByPlace[place] = (m_rescuesByPlace.TryGetValue(place, out int n) ? n : 0) + 1;
         }
+    }
+
+    /// One line a second: where each car is, its tilt, whether it drives and its stuck timer.
+    static void Trace(Level level, float t)
+    {
+        var line = new System.Text.StringBuilder($"  t {t,5:F0}");
+        foreach (CarController car in level.cars)
+        {
+            Vector3 p = car.transform.position;
+            line.Append($" | {(car is AutomatedCarController o ? "opp" + o.m_aiRank : "player")} ({p.X,6:F1}, {p.Y,5:F1})" +
+                $" tilt {Mathf.DeltaAngle(0f, car.transform.eulerAngles.Z),4:F0} v {car.rigidBody?.velocity.X ?? 0f,5:F1} drive {(car.isMoving ? 1 : 0)} stuck {car.timeStartStay:F0}");
+        }
+        if (level.vehicle is { } v && MathF.Abs(Mathf.DeltaAngle(0f, v.transform.eulerAngles.Z)) > 100f)
+        {
+            Vector3 p = v.transform.position;
+            var near = new Collider2D[8];
+            int n = Physics2D.OverlapCircleNonAlloc(new Vector2(p.X, p.Y), 2.5f, near, CarLayers.NotCars);
+            for (int i = 0; i < n; i++)
+            {
+                line.Append($" [{near[i].gameObject.name} layer {near[i].gameObject.layer} tag {near[i].gameObject.tag} trigger {near[i].isTrigger}]");
+            }
+            line.Append($" contacts {v.m_frontTire?.contactCount}/{v.m_backTire?.contactCount} timeStay {v.timeStay:F1}");
+        }
+        Console.WriteLine(line);
     }
 
     static float Median(List<float> values)

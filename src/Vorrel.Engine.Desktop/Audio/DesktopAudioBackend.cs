@@ -4,15 +4,30 @@ using Vorrel.Engine.Audio;
 namespace Vorrel.Engine.Desktop.Audio;
 
 /// Plays sources through MonoGame (OpenAL): one sound instance per source, one-shots on MonoGame's
-/// pooled instances, volumes = source volume × mixer group gain. When no audio device opens, it logs
-/// one warning and carries on silently, keeping the null backend's bookkeeping so `isPlaying` still
-/// answers.
+/// pooled instances, volumes = source volume × mixer group gain. A stopped source (also one torn down with
+/// its scene) is faded out over `StopFade` seconds of real time instead of cut, so a scene change never
+/// clicks. When no audio device opens, it logs one warning and carries on silently, keeping the null
+/// backend's bookkeeping so `isPlaying` still answers.
 public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
 {
     readonly Dictionary<AudioSource, SoundEffectInstance> m_instances = new();
     readonly Dictionary<SoundEffectInstance, SoundEffect> m_instanceClips = new();
     readonly NullAudioBackend m_silent = new();
     readonly List<AudioSource> m_refresh = new();
+    readonly List<Fade> m_fades = new();
+    readonly System.Diagnostics.Stopwatch m_clock = System.Diagnostics.Stopwatch.StartNew();
+    double m_lastUpdate;
+
+    /// Seconds a stopped sound takes to fade to silence.
+    public const float StopFade = 0.3f;
+
+    /// A sound let go by its source, on its way to silence.
+    struct Fade
+    {
+        public SoundEffectInstance instance;
+        public float from;
+        public float left;
+    }
 
     public DesktopAudioBackend()
     {
@@ -61,11 +76,56 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
     public void Stop(AudioSource source)
     {
         m_silent.Stop(source);
-        if (m_instances.TryGetValue(source, out SoundEffectInstance? instance))
+        if (!m_instances.TryGetValue(source, out SoundEffectInstance? instance))
+        {
+            return;
+        }
+        // The source lets go of its instance: a new play gets a fresh one while this one fades away.
+        m_instances.Remove(source);
+        m_instanceClips.Remove(instance);
+        if (instance.IsDisposed || silent || instance.State != SoundState.Playing || instance.Volume <= 0f)
         {
             Guard(instance.Stop);
+            instance.Dispose();
+            return;
+        }
+        m_fades.Add(new Fade { instance = instance, from = instance.Volume, left = StopFade });
+    }
+
+    /// Advances the fades of stopped sounds; the host calls it once a frame.
+    public void Update()
+    {
+        double now = m_clock.Elapsed.TotalSeconds;
+        float dt = (float)Math.Min(0.1, now - m_lastUpdate);
+        m_lastUpdate = now;
+        for (int i = m_fades.Count - 1; i >= 0; i--)
+        {
+            Fade fade = m_fades[i];
+            fade.left -= dt;
+            if (fade.left <= 0f || fade.instance.IsDisposed)
+            {
+                if (!fade.instance.IsDisposed)
+                {
+                    Guard(fade.instance.Stop);
+                    fade.instance.Dispose();
+                }
+                m_fades.RemoveAt(i);
+                continue;
+            }
+            try
+            {
+                fade.instance.Volume = fade.from * fade.left / StopFade;
+            }
+            catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException)
+            {
+                fade.left = 0f;
+            }
+            m_fades[i] = fade;
         }
     }
+
+    /// Sounds still fading out after their sources stopped.
+    public int fadingCount => m_fades.Count;
 
     public void Pause(AudioSource source)
     {
@@ -203,5 +263,10 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
             instance.Dispose();
         }
         m_instances.Clear();
+        foreach (Fade fade in m_fades)
+        {
+            fade.instance.Dispose();
+        }
+        m_fades.Clear();
     }
 }

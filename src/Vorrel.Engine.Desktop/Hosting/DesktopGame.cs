@@ -193,7 +193,12 @@ public sealed class DesktopGame : Game
             Debug.LogException(e);
         }
         m_haptics!.Update();
+        m_audio?.Update();
         m_frames++;
+        if (m_options.frameSequenceEvery is int every && m_options.frameSequenceFolder is { } folder && m_frames % every == 0 && m_frame is not null)
+        {
+            SaveShot(Path.Combine(folder, $"frame-{m_frames:D6}.png"));
+        }
         if (m_frame is not null)
         {
             GraphicsDevice.SetRenderTarget(null);

@@ -23,4 +23,8 @@ public sealed class DesktopOptions
 
     /// Save the last frame as a PNG here on quit.
     public string? screenshotPath { get; init; }
+
+    /// Save every Nth frame as a PNG into `frameSequenceFolder` (frame-000005.png...), to look at motion.
+    public int? frameSequenceEvery { get; init; }
+    public string? frameSequenceFolder { get; init; }
 }

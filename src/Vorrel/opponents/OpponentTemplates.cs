@@ -64,11 +64,11 @@ public static class OpponentTemplates
         Text nickname = UIKit.Label(UIKit.Stretch("Nickname", root, 84f, 0f, 80f, 0f), "", 30, UIKit.text, TextAnchor.MiddleLeft);
         nickname.horizontalOverflow = HorizontalWrapMode.Overflow;
         nickname.resizeTextForBestFit = true;
-        nickname.resizeTextMinSize = 22;
+        nickname.resizeTextMinSize = UIKit.MinTextSize;
         tag.m_nickname = nickname;
         RectTransform badge = UIKit.Rect("Rank", root, new Vector2(1f, 0.5f), new Vector2(60f, 60f), new Vector2(-36f, 0f));
         tag.m_rankImage = UIKit.Panel(badge, UIKit.accent, 30, catchesPointer: false);
-        tag.m_rankText = UIKit.Label(UIKit.Stretch("Text", badge), "#", 26, UIKit.text);
+        tag.m_rankText = UIKit.Label(UIKit.Stretch("Text", badge), "#", UIKit.MinTextSize, UIKit.text);
         return tag;
     }
 }

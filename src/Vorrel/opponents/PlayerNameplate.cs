@@ -104,7 +104,7 @@ public sealed class PlayerNameplate : Component, IPlayerNameplate
         plate.m_flagImg = UIKit.Icon(UIKit.Rect("Flag", root, new Vector2(0f, 0.5f), new Vector2(84f, 56f), new Vector2(66f, 0f)), UIIcons.disc);
         plate.m_nameText = UIKit.Label(UIKit.Stretch("Name", root, 126f, 52f, 24f, 8f), "", UIKit.SmallSize + 4, UIKit.text, TextAnchor.MiddleLeft);
         plate.m_nameText.resizeTextForBestFit = true;
-        plate.m_nameText.resizeTextMinSize = 24;
+        plate.m_nameText.resizeTextMinSize = UIKit.MinTextSize;
         plate.m_rankText = UIKit.Label(UIKit.Stretch("Points", root, 126f, 10f, 24f, 62f), PointsLabel, 30, UIKit.accent, TextAnchor.MiddleLeft);
         root.gameObject.SetActive(false);
         return plate;

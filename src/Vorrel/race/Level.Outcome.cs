@@ -67,6 +67,8 @@ public sealed partial class Level
             FakeId fakeId = tagTemplate.Instantiate(m_fakeIdContainer);
             fakeId.Init(vehicle);
             vehicle.fakeId = fakeId;
+            // Ranks stop at the finish: the new tag shows the one the car won with.
+            fakeId.UpdateRank(vehicle.carRank);
         }
     }
 

@@ -30,6 +30,13 @@ public static class RaceOptions
     /// The autopilot drives and races start at once.
     public static bool autoplay { get; set; }
 
+    /// With `autoplay`, the player spends as the economy run's player does (a video on every third win, the
+    /// shop's and the garage's cheapest buys as soon as affordable) and the clock follows the game's time.
+    public static bool economy { get; set; }
+
+    /// Where the economy run's JSON report (and its Markdown table beside it) is written; null writes none.
+    public static string? economyPath { get; set; }
+
     /// Races to run before the game quits; null runs on for ever.
     public static int? races { get; set; }
 
@@ -55,6 +62,8 @@ public static class RaceOptions
         fullThrottle = false;
         Array.Clear(equip);
         autoplay = false;
+        economy = false;
+        economyPath = null;
         races = null;
         reportPath = null;
         raceTimeout = 240f;

@@ -43,8 +43,16 @@ public static class Autopilot
         }
     }
 
-    /// The throttle for this frame. Pitches are degrees, nose up positive; slope is the ground's rise under the car.
-    public static bool DecideThrottle(bool held, float pitch, float slope, bool grounded, bool stuck)
+    /// Seconds ahead the autopilot looks at the pitch the car's turn will reach in the air: released, the car
+    /// keeps turning, so it lets go before the nose is where it should be.
+    public const float AirLookAhead = 0.35f;
+
+    /// The same on the ground, where the tyres soon stop the turn.
+    public const float GroundLookAhead = 0.12f;
+
+    /// The throttle for this frame. Pitches are degrees, nose up positive; slope is the ground's rise under the car
+    /// (ahead of it in the air, where it will land); spin is the car's turn in degrees per second, nose up positive.
+    public static bool DecideThrottle(bool held, float pitch, float slope, bool grounded, bool stuck, float spin = 0f)
     {
         if (stuck)
         {
@@ -52,15 +60,19 @@ public static class Autopilot
             return true;
         }
         float relative = Mathf.DeltaAngle(slope, pitch);
-        if (MathF.Abs(relative) > OnTheRoof)
-        {
-            // Upside down, the throttle keeps turning the car the same way round until it is back on its wheels.
-            return true;
-        }
         if (grounded)
         {
-            return held ? relative < WheelieOff : relative < WheelieOn;
+            if (MathF.Abs(relative) > OnTheRoof)
+            {
+                // On its back, the throttle keeps turning the car the same way round until it is back on its wheels.
+                return true;
+            }
+            float soon = relative + spin * GroundLookAhead;
+            return held ? soon < WheelieOff : soon < WheelieOn;
         }
-        return held ? relative < AirOff : relative < AirOn;
+        // In the air the throttle only lifts the nose: press while the nose is heading too low, never to finish a
+        // backward turn (past the vertical the car would land on its roof).
+        float ahead = Mathf.DeltaAngle(0f, relative + spin * AirLookAhead);
+        return held ? ahead < AirOff : ahead < AirOn;
     }
 }

@@ -11,6 +11,9 @@ public sealed class AutopilotInput : IInputSource
     /// Body speed under which a car counts as stalled.
     public const float StallSpeed = 0.5f;
 
+    /// Seconds of flight ahead at which the autopilot reads the ground it will land on.
+    public const float LandingLookAhead = 0.3f;
+
     private bool m_held;
 
     internal AutopilotInput(IInputSource? previous)
@@ -43,15 +46,22 @@ public sealed class AutopilotInput : IInputSource
     {
         float pitch = Mathf.DeltaAngle(0f, car.transform.eulerAngles.Z);
         Vector3 p = car.transform.position;
-        RaycastHit2D hit = Physics2D.Raycast(new Vector2(p.X, p.Y), -Vector2.UnitY, 30f, ApplicationManager.config.game.groundLayerMask);
-        float slope = hit ? MathF.Atan2(-hit.normal.X, hit.normal.Y) * Mathf.Rad2Deg : 0f;
         bool grounded = (car.frontTire?.contactCount ?? 0) != 0 || (car.backTire?.contactCount ?? 0) != 0;
+        Vector2 from = new(p.X, p.Y);
+        if (!grounded && car.rigidBody != null)
+        {
+            // In the air, the ground where the car comes down matters, not the ground it has left.
+            from += new Vector2(car.rigidBody.velocity.X * LandingLookAhead, 0f);
+        }
+        RaycastHit2D hit = Physics2D.Raycast(from, -Vector2.UnitY, 30f, ApplicationManager.config.game.groundLayerMask);
+        float slope = hit ? MathF.Atan2(-hit.normal.X, hit.normal.Y) * Mathf.Rad2Deg : 0f;
+        float spin = car.rigidBody?.angularVelocity ?? 0f;
         if (car.rigidBody != null && car.rigidBody.velocity.LengthSquared() < StallSpeed * StallSpeed)
         {
             // Standing still on a rock or a log, or hung on one with the wheels free, the ground under the body
             // says nothing of where the wheels are: a player would just press.
             return true;
         }
-        return Autopilot.DecideThrottle(m_held, pitch, slope, grounded, car.timeStartStay != -1f);
+        return Autopilot.DecideThrottle(m_held, pitch, slope, grounded, car.timeStartStay != -1f, spin);
     }
 }

@@ -17,6 +17,9 @@ public sealed class CameraController : Component
     /// Offset from the target, copied from the configuration at creation; its z is not used.
     public Vector3 offset => m_offset;
 
+    /// A smoothed shift on top of the offset (the framing's look-ahead); zero by default.
+    public Vector3 lookShift { get; set; }
+
     /// Sets the object to follow.
     public void SetTarget(Transform? target)
     {
@@ -35,6 +38,6 @@ public sealed class CameraController : Component
             return;
         }
         Vector3 target = m_followTFM.position;
-        transform.position = new Vector3(target.X + m_offset.X, target.Y + m_offset.Y, transform.position.Z);
+        transform.position = new Vector3(target.X + m_offset.X + lookShift.X, target.Y + m_offset.Y + lookShift.Y, transform.position.Z);
     }
 }

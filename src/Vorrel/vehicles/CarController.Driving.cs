@@ -258,7 +258,8 @@ public partial class CarController
 
     protected override void OnTriggerExit2D(Collider2D other)
     {
-        if (!raceRunning || !IsGround(other))
+        // Lying across two pieces (the pool's bank and a floating rock), one leaving is not the car getting up.
+        if (!raceRunning || !IsGround(other) || (m_roofTrigger != null && m_roofTrigger.IsTouchingLayers(RoofRestLayers)))
         {
             return;
         }
@@ -304,8 +305,11 @@ public partial class CarController
         }
     }
 
-    private static bool IsGround(Collider2D other) =>
-        ((LayerMask)ApplicationManager.config.game.groundLayerMask).Contains(other.gameObject.layer);
+    /// What a car's roof can come to rest on: the ground, and the rocks and logs floating in a pool (a car on
+    /// its back on them is as stuck as on the bank, and with the ground alone it lay there until the time-out).
+    internal static int RoofRestLayers => ApplicationManager.config.game.groundLayerMask | (1 << WorldLayers.Floating);
+
+    private static bool IsGround(Collider2D other) => ((LayerMask)RoofRestLayers).Contains(other.gameObject.layer);
 
     private void StartDriving()
     {

@@ -15,6 +15,9 @@ public partial class CarController : Component
     internal Transform? m_flagParent;
     internal ParticleSystem? m_smokePS;
     internal CrownFloat? m_crownAnimator;
+
+    /// The trigger over the upper shell: ground resting in it means the car lies on its back.
+    internal Collider2D? m_roofTrigger;
     internal AudioSource? m_carAudioSourceLow;
 
     /// High engine loop; the HUD speedometer and the speed task read its volume.

@@ -22,6 +22,15 @@ public static class CarTemplates
     /// Depth of the tyres: on the near side of the body, under the fenders.
     public const float TyreZ = -0.5f;
 
+    /// The car falls this much faster than the world's loose objects: it comes down off a crest instead of floating.
+    public const float GravityScale = 1.4f;
+
+    /// The chassis' linear drag: with the catalogue's force it sets a top speed of about 20 m/s on the flat.
+    public const float ChassisDrag = 1f;
+
+    /// The chassis' turning damping.
+    public const float ChassisAngularDrag = 1.5f;
+
     /// Adds "car.player", the starting items' models and "trail.wheel" to the registry.
     public static void Register()
     {
@@ -51,7 +60,11 @@ public static class CarTemplates
 
         Rigidbody2D chassis = root.AddComponent<Rigidbody2D>();
         chassis.mass = datas?.carMass ?? 35f;
-        chassis.angularDrag = 4f;
+        // Light on turning damping, so a throttle held too long in the air turns the car right over; the air
+        // drag caps the speed where the slope does not, so the car slows up hills and runs down them.
+        chassis.angularDrag = ChassisAngularDrag;
+        chassis.drag = ChassisDrag;
+        chassis.gravityScale = GravityScale;
         chassis.sleepMode = RigidbodySleepMode2D.NeverSleep;
         car.rigidBody = chassis;
 
@@ -67,6 +80,7 @@ public static class CarTemplates
         // the eightfold righting torque half-way, and the car rocked on its back for ever.
         PolygonCollider2D roof = root.AddComponent<PolygonCollider2D>();
         roof.isTrigger = true;
+        car.m_roofTrigger = roof;
         roof.points =
         [
             new(1.60f, 0.12f), new(1.36f, 0.33f), new(0.55f, 0.46f),
@@ -110,6 +124,7 @@ public static class CarTemplates
         Rigidbody2D body = go.AddComponent<Rigidbody2D>();
         body.mass = mass;
         body.angularDrag = 0.3f;
+        body.gravityScale = GravityScale;
         body.sleepMode = RigidbodySleepMode2D.NeverSleep;
         body.sharedMaterial = new PhysicsMaterial2D("TyreTemplate") { friction = 1f, bounciness = 0.05f };
         go.AddComponent<CircleCollider2D>().radius = TyreColliderRadius;

@@ -23,6 +23,17 @@ internal static class MudModels
 
     public static string Name(ThemePalette palette) => $"mud.{palette.key}";
 
+    /// The splat a tyre throws out of the theme's mud: brown in the meadows, grey slush in the snow, black tar
+    /// on lava.
+    public static string SplatName(EnviroType type) => $"{ObstacleTemplates.MudSplat}.{type.ToString().ToLowerInvariant()}";
+
+    public static Template<ParticleSystem> Splat(ThemePalette palette)
+    {
+        (Color body, Color pool, _) = Look(palette.type);
+        string name = SplatName(palette.type);
+        return new Template<ParticleSystem>(name, () => ObstacleTemplates.Burst(name, body with { a = 0.9f }, pool with { a = 0.85f }, 8, 3f));
+    }
+
     /// Body, pool and bubble colours of the theme's mud.
     private static (Color body, Color pool, Color bubble) Look(EnviroType type) => type switch
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.UI;
+using Vorrel.UI;
 
 namespace Vorrel;
 
@@ -133,6 +134,7 @@ public static class PickupTemplates
         text.alignment = TextAnchor.MiddleCenter;
         text.color = m_gold;
         text.raycastTarget = false;
+        UIKit.Outline(text, new Color(0.16f, 0.08f, 0f, 0.95f), 6f);
         return group;
     }
 

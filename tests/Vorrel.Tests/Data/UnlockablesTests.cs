@@ -122,6 +122,7 @@ public sealed class UnlockablesTests : IDisposable
     [Fact]
     public void GaragePurchaseFollowsTheCheapestPrice()
     {
+        GameSettingsOf().upgradePricesArray = [800, 2000];
         m_datas.softCurrency = 799;
         Assert.False(m_datas.HasGaragePurchaseAvailable());
         m_datas.softCurrency = 800; // upgrade of the starting car from level 0

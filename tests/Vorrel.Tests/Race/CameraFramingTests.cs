@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vorrel.Scene.MainScene;
 using Vorrel.Types;
 
 namespace Vorrel.Tests.Race;
@@ -58,5 +59,47 @@ public class CameraFramingTests
         race.host.runtime.screenHeight = 960;
         race.host.Step(2);
         Assert.InRange(lens.lens.fieldOfView, 60f, 60f * 1.2f);
+    }
+
+    /// From the start line to the finish gate, at 9 : 16 and 16 : 9: the start line is in view while the car sets
+    /// off, the view leans ahead once the car is up to speed, the whole gate (poles and banner) is in view as the
+    /// car reaches it, and the lean never steps by more than a few centimetres a frame.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    public void TheStartLineAndTheFinishGateAreFramedAndTheViewLeansAheadSmoothly(int width, int height)
+    {
+        using var race = new RaceGame(beforeMainScene: () =>
+        {
+            RaceOptions.autoplay = true;
+            RaceOptions.races = 1;
+        });
+        race.host.runtime.screenWidth = width;
+        race.host.runtime.screenHeight = height;
+        race.host.StepUntil(() => race.manager.gameState == GameState.InGame, 10f, "the race running");
+        Level level = race.manager.currentLevel!;
+        Camera camera = race.manager.cameraBrain!;
+        CameraFraming framing = level.m_gameCamera!.GetComponent<CameraFraming>()!;
+        race.host.Step(2);
+        Vector3 startLine = camera.WorldToViewportPoint(level.vehicleSpawner!.position);
+        Assert.InRange(startLine.X, 0.08f, 0.9f);
+
+        Vector3 finish = level.arrival!.transform.position;
+        float lastLean = framing.lean, largestStep = 0f, mostLean = 0f;
+        race.host.StepUntil(() =>
+        {
+            largestStep = MathF.Max(largestStep, MathF.Abs(framing.lean - lastLean));
+            lastLean = framing.lean;
+            mostLean = MathF.Max(mostLean, framing.lean);
+            return level.vehicle!.transform.position.X > finish.X - 3f;
+        }, 120f, "the car at the finish");
+        Assert.True(mostLean > 0.5f * CameraFraming.LookAhead, $"the view leant ahead by {mostLean} at most");
+        Assert.True(largestStep < 0.05f, $"the lean stepped by {largestStep} in a frame");
+        foreach (float up in new[] { 0f, 8f })
+        {
+            Vector3 gate = camera.WorldToViewportPoint(finish + new Vector3(0f, up, 0f));
+            Assert.InRange(gate.X, 0.05f, 0.95f);
+            Assert.InRange(gate.Y, 0.02f, 0.98f);
+        }
     }
 }

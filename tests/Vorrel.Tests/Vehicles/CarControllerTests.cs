@@ -150,6 +150,36 @@ public sealed class CarControllerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void OnItsRoofOnFloatingRocksTheCarLosesTheRaceAsOnTheGround()
+    {
+        // The rocks of a pool are not the terrain, but a car lying on them is as stuck: it lay there until the
+        // race's time-out.
+        // A slab 3 m over the lab's ground: only the rock is in the roof trigger.
+        m_lab.AddGround(x => 3f, 50f, 70f, layer: WorldLayers.Floating);
+        CarController car = m_lab.SpawnCar(60f, 4.1f, rotation: 180f);
+        m_lab.host.StepUntil(() => car.timeStartStay != -1f, 5f, "the rock in the roof trigger arms the timer");
+        float armed = Time.time;
+        m_lab.host.StepUntil(() => !car.enabled, 5f, "the stuck car fails the race");
+        Assert.InRange(Time.time - armed, 3f, 3.2f);
+    }
+
+    [Fact]
+    public void OnePieceLeavingTheRoofWhileAnotherStaysKeepsTheTimer()
+    {
+        // Lying across the bank and a rock: the rock drifting off is not the car getting up.
+        m_lab.AddGround(x => 3f, 100f, 109f);
+        GameObject rock = m_lab.AddGround(x => 3f, 108.6f, 120f, layer: WorldLayers.Floating);
+        CarController car = m_lab.SpawnCar(109f, 4.1f, rotation: 180f);
+        m_lab.host.StepUntil(() => car.timeStartStay != -1f, 5f, "the roof trigger arms the timer");
+        m_lab.host.Step(5);
+        float armed = car.timeStartStay;
+        rock.SetActive(false);
+        m_lab.host.Step(10);
+        Assert.Equal(armed, car.timeStartStay);
+        m_lab.host.StepUntil(() => !car.enabled, 5f, "the stuck car fails the race");
+    }
+
     [Theory]
     [InlineData(180f)]
     [InlineData(-150f)]

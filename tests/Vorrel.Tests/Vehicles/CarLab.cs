@@ -42,8 +42,8 @@ public sealed class CarLab : IDisposable
 
     public Level level { get; }
 
-    /// A static ground on the terrain layer whose top follows height(x).
-    public GameObject AddGround(Func<float, float> height, float from, float to, float step = 0.5f)
+    /// A static ground (on the terrain layer unless told) whose top follows height(x).
+    public GameObject AddGround(Func<float, float> height, float from, float to, float step = 0.5f, int layer = GroundLayer)
     {
         var points = new List<Vector2>();
         for (float x = from; x <= to + 1e-3f; x += step)
@@ -52,7 +52,7 @@ public sealed class CarLab : IDisposable
         }
         points.Add(new Vector2(to, -50f));
         points.Add(new Vector2(from, -50f));
-        var ground = new GameObject("Ground") { layer = GroundLayer };
+        var ground = new GameObject("Ground") { layer = layer };
         PolygonCollider2D collider = ground.AddComponent<PolygonCollider2D>();
         collider.points = points.ToArray();
         collider.sharedMaterial = new PhysicsMaterial2D("Ground") { friction = 1f };

@@ -43,18 +43,22 @@ public sealed class DrivingFeelTests
         Assert.True(MathF.Abs(CarLab.Pitch(car)) < 60f);
     }
 
+    // held, pitch, slope, grounded, spin (deg/s, nose up +), press
     [Theory]
-    [InlineData(true, 20f, 0f, true, true)]
-    [InlineData(true, 30f, 0f, true, false)]
-    [InlineData(false, 20f, 0f, true, false)]
-    [InlineData(false, 40f, 30f, true, true)]
-    [InlineData(true, 10f, 0f, false, false)]
-    [InlineData(false, -20f, 0f, false, true)]
-    [InlineData(false, -5f, 0f, false, false)]
-    [InlineData(false, 175f, 0f, false, true)]
-    [InlineData(false, -150f, 10f, true, true)]
-    public void TheAutopilotEasesOffOnWheeliesAndNoseUpFlights(bool held, float pitch, float slope, bool grounded, bool press)
+    [InlineData(true, 20f, 0f, true, 0f, true)]
+    [InlineData(true, 30f, 0f, true, 0f, false)]
+    [InlineData(false, 20f, 0f, true, 0f, false)]
+    [InlineData(false, 40f, 30f, true, 0f, true)]
+    [InlineData(true, 20f, 0f, true, 80f, false)] // a wheelie on its way up: let go before it gets there
+    [InlineData(true, 10f, 0f, false, 0f, false)]
+    [InlineData(false, -20f, 0f, false, 0f, true)]
+    [InlineData(false, -5f, 0f, false, 0f, false)]
+    [InlineData(false, -5f, 0f, false, -40f, true)] // the nose is falling: lift it now
+    [InlineData(true, 0f, 0f, false, 60f, false)] // level, but turning nose up: released, it keeps turning
+    [InlineData(false, 175f, 0f, false, 0f, false)] // past the vertical in the air: pressing would finish the backflip on the roof
+    [InlineData(false, -150f, 10f, true, 0f, true)]
+    public void TheAutopilotEasesOffOnWheeliesAndNoseUpFlights(bool held, float pitch, float slope, bool grounded, float spin, bool press)
     {
-        Assert.Equal(press, Autopilot.DecideThrottle(held, pitch, slope, grounded, stuck: false));
+        Assert.Equal(press, Autopilot.DecideThrottle(held, pitch, slope, grounded, stuck: false, spin));
     }
 }

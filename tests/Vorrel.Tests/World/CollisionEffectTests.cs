@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrel.Tests.Race;
+using Vorrel.Types;
 
 namespace Vorrel.Tests.World;
 
@@ -56,6 +57,26 @@ public class CollisionEffectTests
         f.game.host.StepSeconds(1f);
         // Each burst is a pair, one in front of the track's middle and one behind it.
         Assert.InRange(Bursts(), least, most);
+    }
+
+    [Theory]
+    // theme → the splat's lighter colour is the theme's mud (grey slush in the snow, black tar on lava)
+    [InlineData(EnviroType.Green, 0.36f, 0.25f, 0.15f)]
+    [InlineData(EnviroType.Snow, 0.66f, 0.72f, 0.80f)]
+    [InlineData(EnviroType.Lava, 0.08f, 0.07f, 0.07f)]
+    public void Mud_splats_in_the_colour_of_the_themes_mud(EnviroType theme, float r, float g, float b)
+    {
+        using var f = new ThemeFixture();
+        Transform mud = ContentRegistry.GetTemplate<Transform>(ObstacleTemplates.Mud)!.Instantiate();
+        mud.GetComponent<PolygonCollider2D>()!.points = [new(-5f, -0.5f), new(40f, -0.5f), new(40f, 0f), new(-5f, 0f)];
+        mud.GetComponent<MudSplatTheme>()!.EnviroSwitch(theme);
+        f.game.host.Step(1);
+
+        Ball("Player", new Vector2(0f, 0.49f), new Vector2(8f, 0f), 1f);
+        f.game.host.StepSeconds(0.3f);
+        ParticleSystem splat = EngineObject.FindObjectsOfType<DestroyAfter>().First().GetComponent<ParticleSystem>()!;
+        Color c = splat.main.startColor;
+        Assert.Equal((r, g, b), (MathF.Round(c.r, 2), MathF.Round(c.g, 2), MathF.Round(c.b, 2)));
     }
 
     [Theory]

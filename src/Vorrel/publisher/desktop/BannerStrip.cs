@@ -46,7 +46,7 @@ internal static class BannerStrip
 
         RectTransform tag = UIKit.Rect("Tag", strip, new Vector2(0f, 0.5f), new Vector2(100f, 48f), new Vector2(80f, 0f));
         PublisherUi.Fill(tag, PublisherUi.muted, 10, catchesPointer: false);
-        PublisherUi.Label(UIKit.Stretch("Text", tag), "广告", 26, PublisherUi.card, bold: true);
+        PublisherUi.Label(UIKit.Stretch("Text", tag), "广告", UIKit.MinTextSize, PublisherUi.card, bold: true);
         RectTransform text = UIKit.Rect("Text", strip, new Vector2(0.5f, 0.5f), new Vector2(760f, Height), new Vector2(40f, 0f));
         PublisherUi.Label(text, "Vorrel 车库上新：新车、新车轮，快来试驾！", 40, Color.white);
         if (HouseAdLink.isWired)

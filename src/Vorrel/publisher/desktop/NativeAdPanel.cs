@@ -32,7 +32,7 @@ internal static class NativeAdPanel
         }
         RectTransform tag = UIKit.Rect("Tag", panel, new Vector2(1f, 1f), new Vector2(96f, 44f), new Vector2(-64f, -36f));
         PublisherUi.Fill(tag, PublisherUi.muted, 10, catchesPointer: false);
-        PublisherUi.Label(UIKit.Stretch("Text", tag), "广告", 24, PublisherUi.card, bold: true);
+        PublisherUi.Label(UIKit.Stretch("Text", tag), "广告", UIKit.MinTextSize, PublisherUi.card, bold: true);
         return panel.gameObject;
     }
 
@@ -48,6 +48,6 @@ internal static class NativeAdPanel
     {
         Text label = PublisherUi.Label(rt, text, size, color, bold: bold);
         label.resizeTextForBestFit = true;
-        label.resizeTextMinSize = 12;
+        label.resizeTextMinSize = UIKit.MinTextSize;
     }
 }

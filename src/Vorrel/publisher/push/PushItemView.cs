@@ -27,7 +27,7 @@ public static class PushItemView
         player.targetImage = video;
         RectTransform badge = UIKit.Rect("Badge", tile.transform, new Vector2(0f, 1f), new Vector2(84f, 42f), new Vector2(34f, -4f));
         UIKit.Panel(badge, UIKit.danger, 20, catchesPointer: false);
-        UIKit.Label(UIKit.Stretch("Text", badge), Badge, 26, UIKit.text);
+        UIKit.Label(UIKit.Stretch("Text", badge), Badge, UIKit.MinTextSize, UIKit.text);
         // The veil and the shine stay above the new parts.
         tile.transform.Find("Shine")?.SetAsLastSibling();
         tile.transform.Find("Veil")?.SetAsLastSibling();

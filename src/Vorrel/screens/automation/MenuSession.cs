@@ -1,4 +1,5 @@
 using Vorrel.Engine;
+using Vorrel.Publisher.Desktop;
 using Vorrel.Scene.MainScene;
 using Vorrel.Scene.MainScene.UI;
 using Vorrel.Types;
@@ -28,9 +29,16 @@ public sealed class MenuSession : Component
     private float m_idle;
     private int m_finalized;
     private bool m_quitting;
+    private EconomyPlayer? m_economy;
+    private EconomyLedger? m_ledger;
+    private Func<DateTime>? m_clock;
+    private Func<DateTime>? m_previousClock;
 
     public bool autoplay { get; private set; }
     public AutoplayInput? input => m_input;
+    /// The spending player and its ledger of the economy run (`RaceOptions.economy`), else null.
+    public EconomyPlayer? economy => m_economy;
+    public EconomyLedger? ledger => m_ledger;
     /// Races whose report entry is complete.
     public int finalizedRaces => m_finalized;
 
@@ -43,8 +51,32 @@ public sealed class MenuSession : Component
         if (autoplay)
         {
             m_input = AutoplayInput.Install(Runtime.current);
+            if (RaceOptions.economy)
+            {
+                StartEconomy();
+            }
         }
     }
+
+    /// The economy run: the spending player, its ledger from the save as it is now, and a clock that follows
+    /// the game's time, so cooldowns run out at a player's pace however fast the host simulates.
+    private void StartEconomy()
+    {
+        m_economy = new EconomyPlayer(m_answers);
+        m_economy.Collect();
+        m_ledger = new EconomyLedger();
+        m_ledger.Start(ApplicationManager.datas);
+        DateTime start = ApplicationManager.ConvertTimeStampToDateTime(ApplicationManager.utcTime);
+        m_previousClock = ApplicationManager.utcNowOverride;
+        double gameStart = Time.unscaledTimeAsDouble;
+        m_clock = () => start.AddSeconds(Time.unscaledTimeAsDouble - gameStart);
+        ApplicationManager.utcNowOverride = m_clock;
+    }
+
+    /// The economy run's report over the races run so far, or null outside an economy run.
+    public EconomyLedger.Report? EconomyReport() =>
+        m_ledger == null || m_economy == null || m_director == null ? null
+            : m_ledger.Build(m_director.series.races, m_economy.videoRaces, ApplicationManager.datas);
 
     protected override void OnDestroy()
     {
@@ -52,10 +84,20 @@ public sealed class MenuSession : Component
         {
             AutoplayInput.Uninstall(Runtime.current);
         }
+        m_economy?.Dispose();
+        if (m_clock != null && ReferenceEquals(ApplicationManager.utcNowOverride, m_clock))
+        {
+            ApplicationManager.utcNowOverride = m_previousClock;
+        }
     }
 
     protected override void Update()
     {
+        if (m_ledger != null && m_director != null)
+        {
+            GameManager? manager = GameManager.Instance;
+            m_ledger.Observe(ApplicationManager.datas, m_director.series.races.Count, manager is { gameState: GameState.InGame }, GameManager.isInTournament);
+        }
         FinalizeRaces();
         if (m_quitting)
         {
@@ -80,7 +122,18 @@ public sealed class MenuSession : Component
         {
             return;
         }
-        Component? button = m_answers.Find();
+        // The spending player goes first, once no house ad covers the game; while it waits on the shop or the
+        // garage the autoplay does not leave them.
+        Component? button = null;
+        bool holding = false;
+        if (m_economy != null && HouseAdScreen.open == null)
+        {
+            button = m_economy.Find(out holding);
+        }
+        if (button == null && !holding)
+        {
+            button = m_answers.Find();
+        }
         if (!ReferenceEquals(button, m_candidate))
         {
             m_candidate = button;
@@ -99,6 +152,7 @@ public sealed class MenuSession : Component
             {
                 m_idle = 0f;
                 m_answers.Collect();
+                m_economy?.Collect();
             }
             return;
         }
@@ -108,6 +162,7 @@ public sealed class MenuSession : Component
         if (m_candidateTime >= wait)
         {
             m_input.Tap(m_answers.Centre(button));
+            m_economy?.Tapped(button, m_director?.series.races.Count ?? 0);
             m_candidate = null;
             m_candidateTime = 0f;
         }
@@ -135,11 +190,27 @@ public sealed class MenuSession : Component
         }
         m_director.series.coinBalance = balance;
         m_director.WriteReport();
+        WriteEconomyReport();
         if (RaceOptions.races is int wanted && m_finalized >= wanted)
         {
             m_quitting = true;
             Debug.Log($"{m_finalized} races run; {balance} coins");
             Application.Quit();
+        }
+    }
+
+    private void WriteEconomyReport()
+    {
+        if (RaceOptions.economyPath is { } path && EconomyReport() is { } report)
+        {
+            try
+            {
+                EconomyLedger.Write(report, path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"Economy report {path} not written: {e.Message}");
+            }
         }
     }
 

@@ -84,8 +84,9 @@ public static class EndgameScreens
     {
         // The second copy sits under the title as its drop shadow.
         Transform band = parts.title.transform.parent!;
+        // Four characters always fit the band: the pair keeps its full size on a card shrunk above the native ad.
+        parts.title.resizeTextForBestFit = false;
         Text copy = UIKit.Label(UIKit.Stretch("TitleShadow", band, 40f, 0f, 40f, 0f), parts.title.text, UIKit.HeadingSize, new Color(0.45f, 0.2f, 0f, 0.6f));
-        copy.resizeTextForBestFit = true;
         copy.raycastTarget = false;
         ((RectTransform)copy.transform).anchoredPosition = new Vector2(0f, -6f);
         copy.transform.SetSiblingIndex(parts.title.transform.GetSiblingIndex());

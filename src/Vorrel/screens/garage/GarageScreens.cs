@@ -87,8 +87,7 @@ public static class GarageScreens
         panel.m_carNameTxt = NameLabel(stats);
         panel.m_statsGaugeArray = Gauges(stats, -220f);
         Text tip = UIKit.Label(UIKit.Rect("Tip", stats, new Vector2(0.5f, 1f), new Vector2(900f, 80f), new Vector2(0f, -560f)), TrialTip, UIKit.BodySize, UIKit.accent);
-        tip.resizeTextForBestFit = true;
-        tip.resizeTextMinSize = 24;
+        UIKit.ShrinkToFit(tip);
         panel.txtTip = tip.gameObject;
 
         RectTransform bottom = UIKit.Rect("Bottom", stats, new Vector2(0.5f, 0f), new Vector2(1000f, 220f), new Vector2(0f, 120f));
@@ -106,8 +105,7 @@ public static class GarageScreens
     private static Text NameLabel(RectTransform card)
     {
         Text name = UIKit.Label(UIKit.Rect("CarName", card, new Vector2(0.5f, 1f), new Vector2(900f, 90f), new Vector2(0f, -70f)), "", UIKit.HeadingSize, UIKit.text);
-        name.resizeTextForBestFit = true;
-        name.resizeTextMinSize = 28;
+        UIKit.ShrinkToFit(name);
         return name;
     }
 

@@ -15,6 +15,8 @@ public sealed partial class GamePanel : AUIPanel
 {
     internal RectTransform m_topContainer = null!;
     internal CanvasGroup m_topCanvasGroup = null!;
+    /// The speedometer: it goes with the top bar, so nothing of the race shows through an end popup.
+    internal CanvasGroup m_speedoCanvasGroup = null!;
     internal PushButton m_restartBtn = null!;
     internal Text m_textLevel = null!;
     internal CanvasGroup m_levelCurrencyGroup = null!;
@@ -113,6 +115,8 @@ public sealed partial class GamePanel : AUIPanel
         UIManager.HideTopCanvas<MoneyTopCanvas>();
         m_levelCurrencyText.text = "0";
         m_topCanvasGroup.alpha = 1f;
+        m_speedoCanvasGroup.DOKill();
+        m_speedoCanvasGroup.alpha = 1f;
         m_topContainer.anchoredPosition = new Vector2(0f, m_topContainerYPos + 500f);
         ShowProgressionBar();
         ShowLevelCurrency();
@@ -152,11 +156,13 @@ public sealed partial class GamePanel : AUIPanel
     /// A back request leaves the race only when forced.
     public override bool OnBackAction() => false;
 
-    /// The top bar fades out at the end of the race and the tasks go.
+    /// The top bar and the speedometer fade out at the end of the race and the tasks go.
     public void HideTopUI()
     {
         m_topCanvasGroup.DOKill();
         m_topCanvasGroup.DOFade(0f, 0.3f);
+        m_speedoCanvasGroup.DOKill();
+        m_speedoCanvasGroup.DOFade(0f, 0.3f);
         taskPanel?.HideTask();
     }
 
@@ -168,6 +174,8 @@ public sealed partial class GamePanel : AUIPanel
         m_levelCurrencyText.text = Number(level != null && level.checkpointSet ? level.currencyCount : 0);
         m_topCanvasGroup.DOKill();
         m_topCanvasGroup.DOFade(1f, 0.3f);
+        m_speedoCanvasGroup.DOKill();
+        m_speedoCanvasGroup.DOFade(1f, 0.3f);
         if (!GameManager.isInTournament)
         {
             taskPanel?.ShowTask();

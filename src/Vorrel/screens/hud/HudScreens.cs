@@ -45,9 +45,9 @@ public static class HudScreens
         panel.m_restartBtn = home;
 
         RectTransform titleBack = UIKit.Rect("TitleBack", top, new Vector2(0.5f, 1f), new Vector2(420f, 96f), new Vector2(0f, -92f));
-        UIKit.Panel(titleBack, new Color(0.05f, 0.06f, 0.1f, 0.55f), UIKit.PillRadius, catchesPointer: false);
+        UIKit.Pill(titleBack);
         Text title = Quiet(UIKit.Label(UIKit.Stretch("Title", titleBack, 20f, 0f, 20f, 0f), "第 1 关", 60, UIKit.text));
-        title.resizeTextForBestFit = true;
+        UIKit.ShrinkToFit(title);
         panel.m_textLevel = title;
 
         BuildCoins(panel, top);
@@ -58,7 +58,7 @@ public static class HudScreens
     {
         RectTransform coins = UIKit.Rect("LevelCurrency", top, new Vector2(1f, 1f), new Vector2(230f, 96f), new Vector2(-136f, -92f));
         panel.m_levelCurrencyGroup = coins.gameObject.AddComponent<CanvasGroup>();
-        UIKit.Panel(UIKit.Stretch("Back", coins), new Color(0.05f, 0.06f, 0.1f, 0.55f), UIKit.PillRadius, catchesPointer: false);
+        UIKit.Pill(coins);
         RectTransform icon = UIKit.Rect("Icon", coins, new Vector2(0f, 0.5f), new Vector2(104f, 104f), new Vector2(36f, 0f));
         panel.m_levelCurrencyIcon = UIKit.Icon(icon, UIIcons.coin);
         panel.m_levelCurrencyText = Quiet(UIKit.Label(UIKit.Stretch("Amount", coins, 92f, 0f, 24f, 0f), "0", 56, UIKit.text, TextAnchor.MiddleRight));
@@ -117,6 +117,8 @@ public static class HudScreens
     private static void BuildSpeedometer(GamePanel panel, Transform root)
     {
         RectTransform speedo = UIKit.Rect("Speedometer", root, new Vector2(1f, 0f), new Vector2(300f, 300f), new Vector2(-186f, 196f));
+        panel.m_speedoCanvasGroup = speedo.gameObject.AddComponent<CanvasGroup>();
+        panel.m_speedoCanvasGroup.blocksRaycasts = false;
         UIKit.Icon(UIKit.Stretch("Dial", speedo), ScreenIcons.dial);
         RectTransform hand = UIKit.Rect("Hand", speedo, new Vector2(0.5f, 0.5f), new Vector2(300f, 300f), Vector2.Zero);
         RectTransform blade = UIKit.Rect("Needle", hand, new Vector2(0.5f, 0.5f), new Vector2(270f, 270f), Vector2.Zero);

@@ -105,9 +105,12 @@ public static class MenuIcons
 
     private static float BagDistance(Vector2 p)
     {
-        float body = Box(p - new Vector2(0f, -14f), new Vector2(44f, 38f), 10f);
-        float handle = Subtract(MathF.Abs((p - new Vector2(0f, 26f)).Length() - 22f) - 7f, -(p.Y - 26f));
-        return Union(body, handle);
+        // +y is up: the handle is the upper half of a ring standing on the body's top edge, and a slot across
+        // the body marks its flap, so the glyph reads as a bag rather than a plain square.
+        float body = Box(p - new Vector2(0f, -16f), new Vector2(44f, 36f), 10f);
+        float handle = MathF.Max(MathF.Abs((p - new Vector2(0f, 18f)).Length() - 22f) - 7f, 18f - p.Y);
+        float flap = Box(p - new Vector2(0f, -2f), new Vector2(24f, 4f), 4f);
+        return Subtract(Union(body, handle), flap);
     }
 
     private static float GarageDistance(Vector2 p)

@@ -50,10 +50,11 @@ public static class MenuScreens
         panel.m_levelText = UIKit.Label(UIKit.Stretch("Text", levelPill), "", UIKit.HeadingSize, UIKit.text);
 
         // Heights from the panel's bottom edge, which the layers keep above the banner strip.
-        PushButton start = UIKit.Button("StartButton", root, new Vector2(0.5f, 0f), new Vector2(640f, 180f), new Vector2(0f, 150f), StartCaption, ButtonStyle.Accent, MenuIcons.play, UIKit.TitleSize);
+        PushButton start = UIKit.Button("StartButton", root, new Vector2(0.5f, 0f), WideMenuLayout.tallSize, WideMenuLayout.tallPosition, StartCaption, ButtonStyle.Accent, MenuIcons.play, UIKit.TitleSize);
         start.isShining = true;
         start.isBouncing = true;
         panel.m_startButton = start;
+        root.gameObject.AddComponent<WideMenuLayout>().start = (RectTransform)start.transform;
 
         RectTransform right = UIKit.Rect("RightButtons", root, new Vector2(1f, 0f), new Vector2(220f, 460f), new Vector2(-140f, 510f));
         // Its lower button clears the start button below it by a gap even in the narrowest window.
@@ -144,8 +145,7 @@ public static class MenuScreens
 
         Text hint = UIKit.Label(UIKit.Rect("Hint", card, new Vector2(0.5f, 0f), new Vector2(820f, 150f), new Vector2(0f, 330f)), "", UIKit.BodySize, UIKit.text);
         hint.supportRichText = true;
-        hint.resizeTextForBestFit = true;
-        hint.resizeTextMinSize = 26;
+        UIKit.ShrinkToFit(hint);
         panel.guideText = hint;
 
         PushButton play = UIKit.Button("GuidePlayButton", card, new Vector2(0.5f, 0f), new Vector2(560f, 160f), new Vector2(0f, 140f), StartCaption, ButtonStyle.Accent, MenuIcons.play, UIKit.HeadingSize);

@@ -175,7 +175,8 @@ public sealed class SettingsPopup : AClosablePopup
         SetupSoundText();
     }
 
-    /// No nation yet: the small flag is fully transparent; else the nation's flag in white.
+    /// No nation yet: a muted flag glyph says where to choose one (the button is never an invisible tap area);
+    /// else the nation's flag in white.
     public void SetupMiniFlag()
     {
         if (m_miniFlagImg == null)
@@ -187,10 +188,13 @@ public sealed class SettingsPopup : AClosablePopup
         Sprite? sprite = nation >= 0 && nation < flags.Count ? FlagSprite(flags[nation]) : null;
         if (sprite == null)
         {
-            m_miniFlagImg.color = Color.clear;
+            m_miniFlagImg.sprite = ScreenIcons.finishFlag;
+            m_miniFlagImg.preserveAspect = true;
+            m_miniFlagImg.color = UIKit.muted;
             return;
         }
         m_miniFlagImg.sprite = sprite;
+        m_miniFlagImg.preserveAspect = false;
         m_miniFlagImg.color = Color.white;
     }
 

@@ -46,8 +46,7 @@ public static class SettingsScreens
         InputField field = fieldRect.gameObject.AddComponent<InputField>();
         field.characterLimit = NameLimit;
         field.textComponent = UIKit.Label(UIKit.Stretch("Text", fieldRect, 24f, 0f, 24f, 0f), "", UIKit.HeadingSize, UIKit.text);
-        field.textComponent.resizeTextForBestFit = true;
-        field.textComponent.resizeTextMinSize = 24;
+        UIKit.ShrinkToFit(field.textComponent);
         popup.m_inputNameField = field;
         popup.m_inputNameBtn = UIKit.IconButton("EditNameButton", nameRow, new Vector2(1f, 0.5f), 120f, new Vector2(-60f, 0f), SettingsIcons.pencil, ButtonStyle.Accent);
 

@@ -186,9 +186,7 @@ public static class ShopScreens
         RectTransform icon = UIKit.Rect("Item", t, new Vector2(0.5f, 0.5f), new Vector2(side * 0.7f, side * 0.7f), new Vector2(0f, side * 0.08f));
         skin.m_icon = UIKit.Icon(icon, ScreenIcons.gift);
         RectTransform info = UIKit.EdgeStrip("Info", t, top: false, 40f, 6f);
-        Text label = UIKit.Label(info, "", 26, UIKit.text);
-        label.resizeTextForBestFit = true;
-        label.resizeTextMinSize = 16;
+        Text label = UIKit.ShrinkToFit(UIKit.Label(info, "", UIKit.SmallSize, UIKit.text));
         skin.m_nameTxt = label;
         skin.m_infoContainer = info.gameObject;
 

@@ -68,8 +68,7 @@ public static class TaskScreens
         item.finishFlag = fill;
 
         item.taskName = UIKit.Label(UIKit.Stretch("Name", row, 96f, 0f, 150f, 0f), "", UIKit.SmallSize, UIKit.text, TextAnchor.MiddleLeft);
-        item.taskName.resizeTextForBestFit = true;
-        item.taskName.resizeTextMinSize = 22;
+        UIKit.ShrinkToFit(item.taskName);
         RectTransform gem = UIKit.Rect("Gem", row, new Vector2(1f, 0.5f), new Vector2(44f, 44f), new Vector2(-118f, 0f));
         UIKit.Icon(gem, UIIcons.coin);
         item.taskReward = UIKit.Label(UIKit.Rect("Reward", row, new Vector2(1f, 0.5f), new Vector2(90f, 80f), new Vector2(-52f, 0f)), "", UIKit.SmallSize, UIKit.accent, TextAnchor.MiddleLeft);

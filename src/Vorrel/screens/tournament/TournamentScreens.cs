@@ -261,7 +261,7 @@ public static class TournamentScreens
             if (i < nations.Count)
             {
                 RectTransform name = UIKit.Rect("Name", button.transform, new Vector2(0.5f, 0f), new Vector2(flagCell.X + 20f, 40f), new Vector2(0f, -26f));
-                UIKit.Label(name, nations[i].name, 26, UIKit.text).resizeTextForBestFit = true;
+                UIKit.ShrinkToFit(UIKit.Label(name, nations[i].name, UIKit.MinTextSize, UIKit.text));
             }
             button.transform.Find("Veil")?.SetAsLastSibling();
             TerritorySelector selector = button.gameObject.AddComponent<TerritorySelector>();

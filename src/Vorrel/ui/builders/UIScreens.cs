@@ -78,7 +78,7 @@ public static partial class UIScreens
     {
         InformationPopup popup = AddPopup<InformationPopup>(ui, "InformationPopup", new Vector2(860f, 720f), "", out UIKit.PopupParts parts);
         Text message = UIKit.Label(UIKit.Stretch("Message", parts.body, 0f, 150f, 0f, 0f), "", UIKit.BodySize, UIKit.text);
-        message.resizeTextForBestFit = true;
+        UIKit.ShrinkToFit(message);
         PushButton close = UIKit.CloseButton(parts.card, new Vector2(1f, 1f), new Vector2(-20f, -20f));
         popup.closeButton = close;
         popup.SetTexts(parts.title, message);

@@ -61,7 +61,7 @@ public static partial class UIScreens
     {
         RectTransform pill = UIKit.Rect(name, bar, anchor, new Vector2(380f, 100f), position);
         UIShake shake = pill.gameObject.AddComponent<UIShake>();
-        UIKit.Panel(UIKit.Stretch("Back", pill), new Color(0f, 0f, 0f, 0.45f), UIKit.PillRadius, catchesPointer: false);
+        UIKit.Pill(pill);
         RectTransform iconRect = UIKit.Rect("Icon", pill, new Vector2(0f, 0.5f), new Vector2(120f, 120f), new Vector2(40f, 0f));
         UIKit.Icon(iconRect, icon);
         UIScaleLoop iconLoop = iconRect.gameObject.AddComponent<UIScaleLoop>();

@@ -33,6 +33,9 @@ public static partial class UIKit
     public const int HeadingSize = 56;
     public const int BodySize = 44;
     public const int SmallSize = 34;
+    /// The smallest a label may be drawn or shrink to: 17 px in a 540-wide window, so it stays readable (14 px and
+    /// more) inside a column the window fit scales down.
+    public const int MinTextSize = SmallSize;
 
     /// A screen-space canvas at the 1080 x 1920 reference, drawn above canvases of lower order.
     public static Canvas CreateCanvas(string name, int sortingOrder, Transform? parent = null)
@@ -90,6 +93,14 @@ public static partial class UIKit
         return image;
     }
 
+    /// An opaque read-out pill (money, level, takings) with a light rim, so clouds and hills never show through
+    /// its numbers.
+    public static Image Pill(RectTransform rt)
+    {
+        Panel(Stretch("Rim", rt, -4f, -4f, -4f, -4f), cardLight, PillRadius + 4, catchesPointer: false);
+        return Panel(Stretch("Back", rt), card, PillRadius, catchesPointer: false);
+    }
+
     /// A card with a soft drop shadow under it; returns the card's image.
     public static Image Card(RectTransform rt, Color color, int radius = CardRadius)
     {
@@ -113,6 +124,44 @@ public static partial class UIKit
         label.alignment = alignment;
         label.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         return label;
+    }
+
+    /// Lets the label shrink to fit its rectangle, never below `MinTextSize` (nor start under it).
+    public static Text ShrinkToFit(Text label)
+    {
+        label.fontSize = Math.Max(label.fontSize, MinTextSize);
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = MinTextSize;
+        return label;
+    }
+
+    /// A dark outline round a label that is drawn over the moving world (eight copies behind it, offset by
+    /// `width` units, and a drop shadow), so it reads over sky, snow and the car alike. For a label whose text
+    /// does not change.
+    public static void Outline(Text label, Color color, float width)
+    {
+        Transform parent = label.transform.parent!;
+        var source = (RectTransform)label.transform;
+        int index = source.GetSiblingIndex();
+        for (int i = 0; i < 9; i++)
+        {
+            float angle = i * MathF.PI / 4f;
+            Vector2 offset = i < 8 ? new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * width : new Vector2(width * 0.6f, -width * 1.8f);
+            var rt = (RectTransform)RectTransform.CreateObject("Outline", parent).transform;
+            rt.anchorMin = source.anchorMin;
+            rt.anchorMax = source.anchorMax;
+            rt.pivot = source.pivot;
+            rt.sizeDelta = source.sizeDelta;
+            rt.anchoredPosition = source.anchoredPosition + offset;
+            Text copy = rt.gameObject.AddComponent<Text>();
+            copy.text = label.text;
+            copy.fontSize = label.fontSize;
+            copy.fontStyle = label.fontStyle;
+            copy.alignment = label.alignment;
+            copy.color = color;
+            copy.raycastTarget = false;
+            rt.SetSiblingIndex(index);
+        }
     }
 
     /// An image of a kit icon (coin, gem...) keeping its aspect.

@@ -50,8 +50,7 @@ public static partial class UIKit
         }
         RectTransform captionRect = Stretch("Caption", rt, textLeft, 6f, 16f, 6f);
         Text label = Label(captionRect, caption, fontSize ?? (int)(size.Y * 0.4f), text);
-        label.resizeTextForBestFit = true;
-        label.resizeTextMinSize = 20;
+        ShrinkToFit(label);
 
         // Over the face, kept off the rounded corners: the band is swept inside this rectangle only.
         float inset = style == ButtonStyle.Bare ? 0f : ButtonRadius * 0.6f;

@@ -23,7 +23,7 @@ public static partial class UIKit
         RectTransform bandFoot = EdgeStrip("TitleBandFoot", band, top: false, CardRadius, 0f);
         Panel(bandFoot, accent, 0, catchesPointer: false);
         Text titleText = Label(Stretch("Title", band, 40f, 0f, 40f, 0f), title, HeadingSize, text);
-        titleText.resizeTextForBestFit = true;
+        ShrinkToFit(titleText);
         RectTransform body = Stretch("Body", card, 48f, 48f, 48f, 190f);
         return new PopupParts(root, card, titleText, body);
     }

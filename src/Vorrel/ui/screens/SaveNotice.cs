@@ -40,11 +40,10 @@ public sealed class SaveNotice : Component
         UIKit.Panel(UIKit.Rect("Mark", rect, new Vector2(0f, 0.5f), new Vector2(14f, 120f), new Vector2(40f, 0f)), UIKit.danger, 7, catchesPointer: false);
 
         Text title = UIKit.Label(UIKit.Stretch("Title", rect, 80f, 96f, 40f, 24f), CannotSaveText, UIKit.BodySize, UIKit.text, TextAnchor.MiddleLeft);
-        title.resizeTextForBestFit = true;
+        UIKit.ShrinkToFit(title);
         Text folder = UIKit.Label(UIKit.Stretch("Folder", rect, 80f, 28f, 40f, 110f), "", UIKit.SmallSize - 4, UIKit.muted, TextAnchor.MiddleLeft, bold: false);
         folder.supportRichText = false;
-        folder.resizeTextForBestFit = true;
-        folder.resizeTextMinSize = 16;
+        UIKit.ShrinkToFit(folder);
 
         SaveNotice notice = canvas.gameObject.AddComponent<SaveNotice>();
         notice.card = rect.gameObject;

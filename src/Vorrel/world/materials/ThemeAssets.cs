@@ -12,6 +12,7 @@ public static class ThemeAssets
             ContentRegistry.AddMaterial(ThemeMaterials.Water(palette));
             ContentRegistry.AddMaterial(ThemeMaterials.Rock(palette));
             ContentRegistry.AddTemplate(MudModels.Create(palette));
+            ContentRegistry.AddTemplate(MudModels.Splat(palette));
         }
         ContentRegistry.AddTemplate(ThemeParticles.WaterfallTemplate());
         ContentRegistry.AddMaterial(ThemeMaterials.PhysicsRockMaterial());

@@ -46,6 +46,7 @@ internal static partial class ObstacleTemplates
         fx.m_collisionType = CollisionType.Stay;
         fx.m_magnitudeForFX = 2f;
         fx.m_fxDust = ContentRegistry.GetTemplate<ParticleSystem>(MudSplat);
+        go.AddComponent<MudSplatTheme>().fx = fx;
         AudioSource source = go.AddComponent<AudioSource>();
         source.playOnAwake = false;
         SFXOnCollision sound = go.AddComponent<SFXOnCollision>();
@@ -108,7 +109,7 @@ internal static partial class ObstacleTemplates
     public const float TrapBridgeX = 14f;
 
     /// A short burst of drops that removes itself.
-    private static ParticleSystem Burst(string name, Color a, Color b, int count, float speed)
+    internal static ParticleSystem Burst(string name, Color a, Color b, int count, float speed)
     {
         var go = new GameObject(name);
         ParticleSystem ps = go.AddComponent<ParticleSystem>();

@@ -86,7 +86,7 @@ public class GaragePanelTests
 
         flow.Tap(garage.m_upgradeBtn!);
         Assert.Equal(1, flow.datas.carLevels[0]);
-        Assert.Equal(200UL, flow.datas.softCurrency);
+        Assert.Equal(1000UL - (ulong)ApplicationManager.config.game.upgradePricesArray[0], flow.datas.softCurrency);
         Assert.Equal("小甲虫 Lvl 2", garage.m_carNameTxt!.text);
 
         flow.Tap(garage.m_quitBtn!);

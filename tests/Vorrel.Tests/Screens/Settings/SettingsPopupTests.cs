@@ -1,3 +1,4 @@
+using Vorrel.UI;
 using Vorrel.Scene.MainScene.UI;
 using Vorrel.Tests.Screens.Flow;
 using Vorrel.Engine.UI;
@@ -57,12 +58,10 @@ public class SettingsPopupTests
         using var flow = new FlowGame(prepare: d => d.selectedNationIndex = nation);
         SettingsPopup popup = Open(flow);
         Image flag = popup.m_miniFlagImg!;
-        Assert.Equal(visible ? 1f : 0f, flag.color.a);
-        if (visible)
-        {
-            Assert.Equal(Color.white, flag.color);
-            Assert.Equal("flag.nation.03", flag.sprite!.texture.name);
-        }
+        // No nation yet: a muted flag glyph marks the choice, so the button is never an invisible tap area.
+        Assert.Equal(1f, flag.color.a);
+        Assert.Equal(visible ? Color.white : UIKit.muted, flag.color);
+        Assert.Equal(visible ? "flag.nation.03" : "ScreenFinishFlag", flag.sprite!.texture.name);
         // The flag button leads to the nation choice only in a build that has it.
         Assert.Equal(ScreenTypes.HasPopup(flow.ui, SettingsPopup.FlagPopupName), popup.m_flagChoiceBtn!.gameObject.activeSelf);
     }

@@ -57,6 +57,7 @@ public class TournamentFlowTests
         level.vehicle!.transform.position = level.arrival!.transform.position + new System.Numerics.Vector3(2f, 0f, 0f);
         level.RankCheck();
         level.OnLevelWon();
+        Assert.Equal("#1", level.vehicle.fakeId!.m_rankText!.text);
         flow.host.StepSeconds(1.7f);
         Assert.True(level.podium!.podiumVirtualCamera!.isLive);
         flow.host.StepSeconds(4f);
