@@ -142,7 +142,16 @@ public sealed class EconomyPlayer
                 return null;
             }
             holding = true;
-            if (!m_garage.CanClick || m_garage.m_garageBtns.Exists(b => b.isUnlocking))
+            GarageBtn? carButton = null;
+            foreach (GarageBtn b in m_garage.m_garageBtns)
+            {
+                if (b.isUnlocking)
+                {
+                    return null;
+                }
+                carButton = b.m_itemIndex == car ? b : carButton;
+            }
+            if (!m_garage.CanClick)
             {
                 return null;
             }
@@ -152,7 +161,7 @@ public sealed class EconomyPlayer
             }
             if (m_garage.m_currentHighlightedCarIndex != car)
             {
-                return Pick(m_garage.m_garageBtns.Find(b => b.m_itemIndex == car)?.m_pushBtn);
+                return Pick(carButton?.m_pushBtn);
             }
             GaragePanel.CarAction action = upgrade ? GaragePanel.CarAction.Upgrade : GaragePanel.CarAction.Buy;
             return m_garage.currentAction != action ? null : Pick(upgrade ? m_garage.m_upgradeBtn : m_garage.m_buyNewCarBtn);
