@@ -69,7 +69,9 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
                 }
             }
         }
+        long gl = GlTime.Begin();
         m_batch.End();
+        GlTime.End(gl);
     }
 
     void DrawImage(Image image, float alpha)
