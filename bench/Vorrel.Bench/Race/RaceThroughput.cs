@@ -94,6 +94,7 @@ public static class RaceThroughput
             RaceReport report = director.series.races[^1];
             rows.Add((report, Time.time - simStart, wall, frame, steady > 0 ? (double)bytes / steady : 0, allocating, digest));
         }
+        long guarded = world.guardedSteps;
         host.Dispose();
         try
         {
@@ -107,7 +108,7 @@ public static class RaceThroughput
         {
             var r = rows[0];
             Console.WriteLine($"seed {shown,4}  {r.report.result,-7} {r.sim,6:F1} s {r.wall,7:F3} s {r.frames,6} frames {r.bytesPerFrame,6:F0} B/frame" +
-                $"   {r.report.raceSeconds,8:F3} {r.report.coins,5} coins {r.digest:x16}  {CourseName(r.report)}  " +
+                $"   {r.report.raceSeconds,8:F3} {r.report.coins,5} coins {r.digest:x16}  guarded {guarded}  {CourseName(r.report)}  " +
                 string.Join(" ", r.report.obstacles.Select(p => $"{p.pattern}:{p.seconds:F1}")));
             return 0;
         }

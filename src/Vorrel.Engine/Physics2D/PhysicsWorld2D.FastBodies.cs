@@ -20,8 +20,9 @@ public sealed partial class PhysicsWorld2D
     /// every moving shape of the game is thicker than twice this.
     internal const float GuardStep = 0.05f;
 
-    /// Whether Aether's own time-of-impact pass runs (one switch for every world of the process).
-    internal const bool AetherContinuous = true;
+    /// Whether Aether's own time-of-impact pass runs (one switch for every world of the process). Off: the guard
+    /// below takes its place.
+    internal const bool AetherContinuous = false;
 
     static PhysicsWorld2D()
     {
