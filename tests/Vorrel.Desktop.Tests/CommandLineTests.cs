@@ -17,7 +17,7 @@ public class CommandLineTests
     [InlineData(new[] { "--races", "0" }, "--races needs")]
     [InlineData(new[] { "--theme", "Moon" }, "--theme needs one of Green, Beach")]
     [InlineData(new[] { "--theme" }, "--theme needs a value")]
-    [InlineData(new[] { "--scene", "menu" }, "--scene needs game, showroom or demo")]
+    [InlineData(new[] { "--scene", "menu" }, "--scene needs game, showroom, adart or demo")]
     [InlineData(new[] { "--equip", "car:0" }, "--equip needs car:N")]
     [InlineData(new[] { "--equip", "hat:2" }, "--equip needs car:N")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder")]
