@@ -78,6 +78,26 @@ public class LayoutTests
         }
     }
 
+    /// Behind an end popup nothing of the race screen shows: the top bar, the speedometer, the task rows and the
+    /// task badge have all faded out.
+    [Fact]
+    public void TheRaceScreenFadesOutBehindTheLosePopup()
+    {
+        using var flow = new FlowGame(autopilot: false);
+        flow.host.runtime.screenWidth = 540;
+        flow.host.runtime.screenHeight = 960;
+        flow.StartFromMenu();
+        flow.host.Step(30);
+        flow.level.OnLevelFailed(0f);
+        flow.host.StepUntil(() => flow.lose.isActiveAndEnabled, 10f, "the lose popup");
+        flow.host.Step(60);
+        var tasks = (TaskPanel)flow.hud.taskPanel!;
+        Assert.Equal(0f, flow.hud.m_topCanvasGroup.alpha);
+        Assert.Equal(0f, flow.hud.m_speedoCanvasGroup.alpha);
+        Assert.Equal(0f, tasks.m_taskCanvasGroup!.alpha);
+        Assert.Equal(0f, tasks.m_image!.color.a);
+    }
+
     /// The task list's "任务" badge sits above the first row, never over it, while both show at the race's start.
     [Theory]
     [MemberData(nameof(Windows))]
