@@ -15,6 +15,12 @@ if (args.Length > 0 && args[0] == "fairness")
         args.Length > 2 && float.TryParse(args[2], System.Globalization.CultureInfo.InvariantCulture, out float m) && m > 0f ? m : 25f,
         args.Length > 3 && int.TryParse(args[3], out int s) && s > 0 ? s : 1, args.Length > 4 && args[4] == "trace");
 }
+// Seeded random races, one host each, comparable row by row between builds: ... -- courses [races] [firstSeed]
+if (args.Length > 0 && args[0] == "courses")
+{
+    return Vorrel.Bench.Race.RaceThroughput.RunSeeded(args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 10,
+        args.Length > 2 && int.TryParse(args[2], out int s) ? s : 1);
+}
 if (args.Length > 0 && args[0] == "race")
 {
     return Vorrel.Bench.Race.RaceThroughput.Run(args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 5);

@@ -20,7 +20,7 @@ public sealed class LaunchOptions
     public string? channel { get; set; }
     public bool help { get; set; }
     public bool version { get; set; }
-    /// "game" (the default) or "demo".
+    /// "game" (the default), "editor", "showroom" or "demo".
     public string scene { get; set; } = "game";
     public string? level { get; set; }
     public EnviroType? theme { get; set; }

@@ -46,6 +46,12 @@ public static class Program
             Engine.Random.InitState(seed);
         }
         RaceOptions.Reset();
+        if (options.scene == "editor")
+        {
+            // The editor opens the level itself; the races it test-drives are its own.
+            Editor.LevelEditor.choice = options.level ?? "short:1";
+            options.level = null;
+        }
         RaceOptions.level = options.level;
         RaceOptions.theme = options.theme;
         RaceOptions.pattern = options.pattern;
@@ -151,6 +157,13 @@ public static class Program
         if (m_scene == "demo")
         {
             DemoScene.Boot(runtime);
+            return;
+        }
+        if (m_scene == "editor")
+        {
+            runtime.MakeCurrent();
+            SceneManager.SetBuildScenes(Editor.EditorScene.all);
+            runtime.ActivateScene(Editor.EditorScene.bootDefinition);
             return;
         }
         if (m_scene is "showroom" or "adart")

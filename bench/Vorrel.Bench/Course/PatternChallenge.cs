@@ -17,32 +17,44 @@ public static class PatternChallenge
     /// Game seconds after which a driver counts as stuck on the pattern.
     const float GiveUp = 60f;
 
+    /// Game seconds the opponents are given to get over the pattern once the player's car is over it.
+    const float OpponentGrace = 40f;
+
     public static int Run(int seeds, IReadOnlyList<string> only)
     {
         List<string> names = only.Count > 0 ? [.. only] : CatalogueNames();
-        Console.WriteLine("pattern            careful s (fails)   full throttle s (fails)   full / careful");
+        Console.WriteLine("pattern            careful s (fails)   full throttle s (fails)   full / careful  opponents across");
         int asking = 0;
         foreach (string name in names)
         {
             var careful = new List<float>();
             var full = new List<float>();
+            int across = 0, opponents = 0;
             for (int seed = 1; seed <= seeds; seed++)
             {
-                careful.Add(Trial(name, seed, false));
-                full.Add(Trial(name, seed, true));
+                careful.Add(Trial(name, seed, false, out int a, out int n));
+                full.Add(Trial(name, seed, true, out _, out _));
+                across += a;
+                opponents += n;
             }
             float c = Score(careful), f = Score(full);
             bool asks = f > 1.25f * c;
             asking += asks ? 1 : 0;
-            Console.WriteLine($"{name,-18} {Show(careful),18} {Show(full),24} {(f / c),14:F2}{(asks ? "  asks for control" : "")}");
+            Console.WriteLine($"{name,-18} {Show(careful),18} {Show(full),24} {(f / c),14:F2} {$"{across}/{opponents}",12}{(asks ? "  asks for control" : "")}");
         }
         Console.WriteLine($"{asking} of {names.Count} patterns cost the full-throttle driver clearly more (over 25 %) than the careful one");
         return 0;
     }
 
     /// Seconds over the first pattern of a course made of that pattern, or GiveUp when the car failed or stuck.
-    public static float Trial(string pattern, int seed, bool fullThrottle)
+    public static float Trial(string pattern, int seed, bool fullThrottle) => Trial(pattern, seed, fullThrottle, out _, out _);
+
+    /// The same, and how many of the race's opponents got over the pattern (given up to OpponentGrace more seconds
+    /// once the player is over).
+    public static float Trial(string pattern, int seed, bool fullThrottle, out int opponentsAcross, out int opponents)
     {
+        opponentsAcross = 0;
+        opponents = 0;
         RaceOptions.Reset();
         RaceOptions.level = "random";
         RaceOptions.autoplay = true;
@@ -90,6 +102,18 @@ public static class PatternChallenge
                 result = MathF.Min(clock.Seconds(0), GiveUp);
                 break;
             }
+        }
+        if (spawner.placedPatterns.Count > 0 && GameManager.Instance?.currentLevel is { } level)
+        {
+            float end = spawner.placedPatterns[0].endX + 10f;
+            // The opponents keep racing while the player's car is over: the race goes on unless it ended.
+            float until = Time.time + OpponentGrace;
+            while (Time.time < until && GameManager.Instance?.gameState == GameState.InGame && level.cars.Any(c => c is AutomatedCarController && c.transform.position.X < end))
+            {
+                host.Step();
+            }
+            opponents = level.cars.Count(c => c is AutomatedCarController);
+            opponentsAcross = level.cars.Count(c => c is AutomatedCarController && c.transform.position.X >= end);
         }
         host.Dispose();
         ApplicationManager.ResetStaticState();

@@ -36,6 +36,10 @@ public static class OpponentFairness
         int lost = rows.Count(r => r.result == "lost"), timeouts = rows.Count(r => r.result == "timeout");
         int opponents = rows.Sum(r => r.opponents), finished = rows.Sum(r => r.finished);
         int mostlyClose = rows.Count(r => r.closeShare >= 0.5);
+        Console.WriteLine($"opponents on their back {(double)m_onBackFrames / Math.Max(1, m_opponentFrames):P1} of race time, grounded and not driving" +
+            $" {(double)m_idleGroundedFrames / Math.Max(1, m_opponentFrames):P1}, more than 25 m behind the player {(double)m_behindFrames / Math.Max(1, m_opponentFrames):P0};" +
+            $" the player on its back {(double)m_playerOnBackFrames / Math.Max(1, m_playerFrames):P1}; opponents set back on their wheels {m_uprightings} times;" +
+            $" more than 25 m behind an opponent runs at full pace {(double)m_behindFullFrames / Math.Max(1, m_behindFrames):P0} of the time, at {m_behindSpeed / Math.Max(1, m_behindFrames):F1} m/s on average; the player at {m_playerSpeed / Math.Max(1, m_playerFrames):F1} m/s, boosted {(double)m_playerBoostFrames / Math.Max(1, m_playerFrames):P0} of the time");
         Console.WriteLine($"{rows.Count} races: player won {won} ({(double)won / rows.Count:P0}); an opponent first at the finish {beaten};" +
             $" lost by the player's own car {lost}; timed out {timeouts}; opponents finished {finished}/{opponents};" +
             $" leader within {close:F0} m for {rows.Average(r => r.closeShare):P0} of race time on average," +
@@ -85,6 +89,7 @@ public static class OpponentFairness
                 }
             }
             gaps.Add(MathF.Abs(player - leader));
+            CountStates(level);
             if (m_trace && (int)((Time.time - start) / 2f) != (int)((Time.time - start - Time.deltaTime) / 2f))
             {
                 Trace(level, Time.time - start);
@@ -99,6 +104,7 @@ public static class OpponentFairness
         }
         float raceSeconds = Time.time - start;
         int rescued = level.cars.OfType<AutomatedCarController>().Sum(o => o.rescues);
+        m_uprightings += level.cars.OfType<AutomatedCarController>().Sum(o => o.uprightings);
         float finishX = level.arrival!.transform.position.X;
         // A lost race is "beaten" when an opponent crossed the finish first, "lost" when the player's own car
         // ended it (stuck on its roof).
@@ -193,7 +199,7 @@ public static class OpponentFairness
         {
             Vector3 p = car.transform.position;
             line.Append($" | {(car is AutomatedCarController o ? "opp" + o.m_aiRank : "player")} ({p.X,6:F1}, {p.Y,5:F1})" +
-                $" tilt {Mathf.DeltaAngle(0f, car.transform.eulerAngles.Z),4:F0} v {car.rigidBody?.velocity.X ?? 0f,5:F1} drive {(car.isMoving ? 1 : 0)} stuck {car.timeStartStay:F0}");
+                $" tilt {Mathf.DeltaAngle(0f, car.transform.eulerAngles.Z),4:F0} v {car.rigidBody?.velocity.X ?? 0f,5:F1} drive {(car.isMoving ? 1 : 0)} stuck {car.timeStartStay:F0}{(car is AutomatedCarController a ? $" pace {a.m_aiSpeed:F2}" : car.propEffect ? " boost" : "")}");
         }
         if (level.vehicle is { } v && MathF.Abs(Mathf.DeltaAngle(0f, v.transform.eulerAngles.Z)) > 100f)
         {
@@ -207,6 +213,40 @@ public static class OpponentFairness
             line.Append($" contacts {v.m_frontTire?.contactCount}/{v.m_backTire?.contactCount} timeStay {v.timeStay:F1}");
         }
         Console.WriteLine(line);
+    }
+
+    static int m_uprightings;
+    static double m_behindSpeed, m_playerSpeed;
+    static long m_playerBoostFrames;
+
+    static long m_opponentFrames, m_onBackFrames, m_idleGroundedFrames, m_playerFrames, m_playerOnBackFrames, m_behindFrames, m_behindFullFrames;
+
+    /// Frames an opponent spends on its back, or with a tyre down but not driving; the player's frames on its back.
+    static void CountStates(Level level)
+    {
+        foreach (CarController car in level.cars)
+        {
+            bool onBack = MathF.Abs(Mathf.DeltaAngle(0f, car.transform.eulerAngles.Z)) > 90f;
+            if (car is AutomatedCarController o)
+            {
+                m_opponentFrames++;
+                m_onBackFrames += onBack ? 1 : 0;
+                m_idleGroundedFrames += !o.isMoving && (o.frontTireGrounded || o.backTireGrounded) ? 1 : 0;
+                if (level.vehicle != null && level.vehicle.transform.position.X > o.transform.position.X + 25f)
+                {
+                    m_behindFrames++;
+                    m_behindFullFrames += o.m_aiSpeed >= 1f ? 1 : 0;
+                    m_behindSpeed += o.rigidBody?.velocity.X ?? 0f;
+                }
+            }
+            else
+            {
+                m_playerFrames++;
+                m_playerOnBackFrames += onBack ? 1 : 0;
+                m_playerSpeed += car.rigidBody?.velocity.X ?? 0f;
+                m_playerBoostFrames += car.propEffect ? 1 : 0;
+            }
+        }
     }
 
     static float Median(List<float> values)

@@ -9,7 +9,8 @@ using Vorrel.Types;
 namespace Vorrel.Bench.Race;
 
 /// Whole random races on the headless host, driven by the autopilot: simulated seconds per wall second
-/// (goal 300x or more) and bytes allocated per steady race frame (goal 0), measured frame by frame. Every race is
+/// (goal 300x or more) and bytes allocated per steady race frame (goal 0), measured frame by frame (steady: after the
+/// first 120 frames, while the race runs; the frame that ends it builds the end screens and is left out). Every race is
 /// a random course (the progression is set past the hand-made levels). Each row ends with the race's takings and a
 /// digest of every body's pose after every frame: two builds whose rows agree raced identically.
 /// Run with: dotnet run -c Release --project bench/Vorrel.Bench -- race [races]
@@ -18,7 +19,21 @@ public static class RaceThroughput
     /// Frames at the start of a race left out of the steady measure (spawn, first contacts, warm-up).
     const int SettleFrames = 120;
 
-    public static int Run(int races)
+    public static int Run(int races) => Run(races, seed: null);
+
+    /// Seeded single races, each in a fresh host from the boot: the same seed gives the same course in any build, so
+    /// two builds' rows compare race for race (`race N` courses follow from the races before them).
+    public static int RunSeeded(int races, int firstSeed)
+    {
+        Console.WriteLine($"{races} seeded races from seed {firstSeed}; every row is its host's first race (timings include the JIT)");
+        for (int i = 0; i < races; i++)
+        {
+            Run(0, firstSeed + i);
+        }
+        return 0;
+    }
+
+    static int Run(int races, int? seed)
     {
         RaceOptions.Reset();
         RaceOptions.level = "random";
@@ -32,6 +47,10 @@ public static class RaceThroughput
         host.runtime.MakeCurrent();
         SceneManager.SetBuildScenes(GameScenes.all);
         host.runtime.ActivateScene(GameScenes.initScene);
+        if (seed is int s)
+        {
+            Vorrel.Engine.Random.InitState(s);
+        }
         RaceDirector? director = null;
         while ((director = EngineObject.FindObjectOfType<RaceDirector>()) == null)
         {
@@ -58,11 +77,13 @@ public static class RaceThroughput
             ulong digest = 0;
             while (director.series.races.Count == done)
             {
+                bool racing = GameManager.Instance!.gameState == GameState.InGame;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 host.Step();
                 long used = GC.GetAllocatedBytesForCurrentThread() - before;
                 digest = digest * 31 + world.PoseDigest();
-                if (++frame > SettleFrames && director.series.races.Count == done)
+                // Steady: racing before and after the frame (the frame that ends the race builds its end screens).
+                if (++frame > SettleFrames && racing && GameManager.Instance!.gameState == GameState.InGame)
                 {
                     bytes += used;
                     steady++;
@@ -73,6 +94,7 @@ public static class RaceThroughput
             RaceReport report = director.series.races[^1];
             rows.Add((report, Time.time - simStart, wall, frame, steady > 0 ? (double)bytes / steady : 0, allocating, digest));
         }
+        long guarded = world.guardedSteps;
         host.Dispose();
         try
         {
@@ -82,18 +104,41 @@ public static class RaceThroughput
         {
         }
 
-        Console.WriteLine("race  result   sim s   wall s   sim/wall   frames   B/steady frame   frames allocating   race s  coins  poses");
+        if (seed is int shown)
+        {
+            var r = rows[0];
+            Console.WriteLine($"seed {shown,4}  {r.report.result,-7} {r.sim,6:F1} s {r.wall,7:F3} s {r.frames,6} frames {r.bytesPerFrame,6:F0} B/frame" +
+                $"   {r.report.raceSeconds,8:F3} {r.report.coins,5} coins {r.digest:x16}  guarded {guarded}  {CourseName(r.report)}  " +
+                string.Join(" ", r.report.obstacles.Select(p => $"{p.pattern}:{p.seconds:F1}")));
+            return 0;
+        }
+        Console.WriteLine("race  result   sim s   wall s   sim/wall   frames   B/steady frame   frames allocating   race s  coins  poses             course");
         // The first race pays for JIT compilation and first-use caches: shown, left out of the totals.
         for (int i = 0; i < rows.Count; i++)
         {
             var r = rows[i];
             Console.WriteLine($"{(i == 0 ? "warm" : i.ToString()),4}  {r.report.result,-7} {r.sim,6:F1} {r.wall,8:F3} {r.sim / r.wall,9:F0}x {r.frames,8} {r.bytesPerFrame,16:F0} {r.allocatingFrames,18}" +
-                $"   {r.report.raceSeconds,6:F3} {r.report.coins,6} {r.digest:x16}");
+                $"   {r.report.raceSeconds,6:F3} {r.report.coins,6} {r.digest:x16}  {CourseName(r.report)}");
         }
         var measured = rows.Skip(1).ToList();
         double sim = measured.Sum(r => r.sim), wallTotal = measured.Sum(r => r.wall);
         Console.WriteLine($"total {measured.Count} races: {sim / wallTotal:F0}x simulated per wall second, " +
             $"{measured.Average(r => r.bytesPerFrame):F0} B per steady frame on average");
         return 0;
+    }
+
+    /// The course's obstacle patterns in order, hashed: rows of two builds with the same course name raced one course.
+    static string CourseName(RaceReport report)
+    {
+        uint h = 2166136261;
+        foreach (PatternTime p in report.obstacles)
+        {
+            foreach (char c in p.pattern)
+            {
+                h = (h ^ c) * 16777619;
+            }
+            h = (h ^ '|') * 16777619;
+        }
+        return $"{report.obstacles.Count} patterns {h:x8}";
     }
 }

@@ -67,12 +67,16 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         Transform? node = this;
-        foreach (string part in path.Split('/'))
+        // Segment by segment without splitting: screens look children up by name every frame.
+        ReadOnlySpan<char> rest = path;
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            ReadOnlySpan<char> part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             for (int i = 0; i < node!.m_children.Count; i++)
             {
-                if (node.m_children[i].gameObject.name == part)
+                if (part.SequenceEqual(node.m_children[i].gameObject.name))
                 {
                     next = node.m_children[i];
                     break;
@@ -83,8 +87,12 @@ public class Transform : Component
                 return null;
             }
             node = next;
+            if (slash < 0)
+            {
+                return node;
+            }
+            rest = rest[(slash + 1)..];
         }
-        return node;
     }
 
     public bool IsChildOf(Transform other)

@@ -41,6 +41,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IDisposable
         m_rayAll = RayAll;
         m_queryPoint = QueryPoint;
         m_queryCircle = QueryCircle;
+        m_guardRay = GuardRay;
     }
 
     /// The physics world of the current runtime, made on first use.
@@ -69,6 +70,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IDisposable
         }
         PreStep();
         UpdateTriggers();
+        RecordStepStarts();
         m_stepping = true;
         try
         {
@@ -78,6 +80,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IDisposable
         {
             m_stepping = false;
         }
+        GuardFastBodies();
         stepCount++;
         PostStep();
         DispatchContacts();

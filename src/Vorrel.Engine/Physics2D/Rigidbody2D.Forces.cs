@@ -161,6 +161,25 @@ public sealed partial class Rigidbody2D
         t.SetPositionAndRotation(new Vector3(at.X, at.Y, z), PhysicsUnits.RotationOf(angle));
     }
 
+    internal AVector2 stepStartOrigin;
+    internal AVector2 stepStartCenter;
+    internal float stepStartAngle;
+    internal bool stepStartValid;
+
+    /// Where the body stands as the world steps, for the fast-body guard.
+    internal void RecordStepStart()
+    {
+        var b = body;
+        stepStartValid = b is not null;
+        if (b is null)
+        {
+            return;
+        }
+        stepStartOrigin = b.Position;
+        stepStartCenter = b.WorldCenter;
+        stepStartAngle = b.Rotation;
+    }
+
     /// After every transform has been written: remember the poses, so later changes mean code moved them.
     internal void RecordPoses()
     {

@@ -195,11 +195,41 @@ public partial class AutomatedCarController : CarController
             AutomatedMovement();
             MotorSound(EngineVolume);
             WatchHeadway(Time.time);
+            WatchUpsideDown(Time.time);
         }
         else
         {
             SetTyresRotationFrozen(true);
             m_progressTime = Time.time;
+        }
+    }
+
+    /// Seconds upside down after which the car is set back on its wheels where it is: pushed along on its roof
+    /// it slides on and never comes to rest, so the stuck timer never arms.
+    public const float UpsideDownSeconds = 2f;
+
+    /// Times the car was set back on its wheels this race.
+    public int uprightings;
+
+    private float m_upsideDownSince = -1f;
+
+    /// Sets the car back on its wheels once it has been upside down (more than 90° from upright) for too long.
+    internal void WatchUpsideDown(float now)
+    {
+        if (transform.up.Y >= 0f)
+        {
+            m_upsideDownSince = -1f;
+            return;
+        }
+        if (m_upsideDownSince < 0f)
+        {
+            m_upsideDownSince = now;
+        }
+        else if (now - m_upsideDownSince > UpsideDownSeconds)
+        {
+            PutBackOnWheels();
+            uprightings++;
+            m_upsideDownSince = -1f;
         }
     }
 

@@ -14,6 +14,12 @@ public static class OpponentTemplates
     public static readonly Vector3 frontProbe = new(CarTemplates.AxleX + 0.35f, 0f, 0f);
     public static readonly Vector3 backProbe = new(-CarTemplates.AxleX - 0.35f, 0f, 0f);
 
+    /// Probe distance under which the car counts as on the ground. The probes hang about 0.8 m over flat ground
+    /// (about 1.1 m straight up from a 45° slope); with 2 m the car also counted itself on the ground while
+    /// flying off crests and bumps and went over more often: over 50 seeded races it spent 7.4 % of the race
+    /// on its back with 2 m, 5.0 % with 1.2 m.
+    public const float MinGroundDistance = 1.2f;
+
     /// The opponents' speed cap before the pace factor, in m/s: the player's car averages about 16 m/s on a
     /// course and tops 25, so the pace rows (0.6 to 0.7 of the cap beside the player, the full cap when far
     /// behind) bracket the player's own pace.
@@ -41,6 +47,7 @@ public static class OpponentTemplates
         car.m_frontDetection = CarTemplates.Child(car.gameObject, "FrontDetection", frontProbe).transform;
         car.m_backDetection = CarTemplates.Child(car.gameObject, "BackDetection", backProbe).transform;
         car.m_maxSpeed = MaxSpeed;
+        car.m_minGroundDistanceToActivate = MinGroundDistance;
         car.m_drivableLayers = ApplicationManager.isInitialized ? ApplicationManager.config.game.aIGroundLayerMask : Level.TerrainMask;
         return car;
     }

@@ -64,6 +64,27 @@ public class TransformTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => root.SetParent(root.GetChild(0)));
     }
 
+    [Theory]
+    [InlineData("a", "a")]
+    [InlineData("a/b", "b")]
+    [InlineData("a/b/c", "c")]
+    [InlineData("ab", null)]
+    [InlineData("a/", null)]
+    [InlineData("/a", null)]
+    [InlineData("a/c", null)]
+    [InlineData("b", null)]
+    public void Find_follows_a_slash_path_one_child_name_at_a_time(string path, string? found)
+    {
+        var root = new GameObject("r").transform;
+        var a = new GameObject("a").transform;
+        a.SetParent(root);
+        var b = new GameObject("b").transform;
+        b.SetParent(a);
+        new GameObject("c").transform.SetParent(b);
+        new GameObject("abc").transform.SetParent(root);
+        Assert.Equal(found, root.Find(path)?.gameObject.name);
+    }
+
     [Fact]
     public void Parenting_under_an_inactive_object_deactivates_in_hierarchy()
     {

@@ -62,22 +62,39 @@ public class OpponentDrivingTests
         Assert.False(o.m_isOnBack);
     }
 
-    [Fact]
-    public void An_opponent_wedged_on_its_roof_never_ends_the_race_and_is_set_back_on_its_wheels()
+    [Theory]
+    [InlineData(false)] // at rest on its roof
+    [InlineData(true)]  // pushed along on its roof: never at rest, so the stuck timer never arms
+    public void An_opponent_on_its_roof_that_cannot_turn_over_never_ends_the_race_and_is_set_back_on_its_wheels(bool sliding)
     {
         using var lab = new OpponentLab();
         CarController player = lab.lab.SpawnCar(0f, 1f);
         AutomatedCarController o = lab.Opponent("car.opponent", 200f, 1.6f, player, aiRank: 0, rotation: 180f);
         // Its chassis cannot turn, so the righting torque cannot bring it back on its wheels.
         o.rigidBody!.constraints = RigidbodyConstraints2D.FreezeRotation;
-        lab.lab.host.StepSeconds(AutomatedCarController.UnstickSeconds - 1f);
-        Assert.NotEqual(-1f, o.timeStartStay);
+        bool armed = false;
+        for (float t = 0f; t < AutomatedCarController.UpsideDownSeconds - 0.3f; t += lab.lab.host.frameDelta)
+        {
+            if (sliding)
+            {
+                o.rigidBody.velocity = new Vector2(8f, o.rigidBody.velocity.Y);
+            }
+            lab.lab.host.Step();
+            armed |= o.timeStartStay != -1f;
+        }
         Assert.InRange(MathF.Abs(Mathf.DeltaAngle(0f, o.transform.eulerAngles.Z)), 150f, 180f);
+        Assert.Equal(0, o.uprightings);
+        if (sliding)
+        {
+            Assert.False(armed);
+        }
 
+        lab.lab.host.StepSeconds(0.6f);
+        Assert.Equal(1, o.uprightings);
+        Assert.InRange(Mathf.DeltaAngle(0f, o.transform.eulerAngles.Z), -20f, 20f);
         lab.lab.host.StepSeconds(60f);
         Assert.Equal(GameState.InGame, lab.lab.manager.gameState);
         Assert.True(o.enabled);
-        Assert.InRange(Mathf.DeltaAngle(0f, o.transform.eulerAngles.Z), -20f, 20f);
         Assert.True(o.transform.position.X > 240f, $"x = {o.transform.position.X}");
     }
 

@@ -95,4 +95,43 @@ public class ObstacleCourseTests
         Assert.True(clock.Seconds(0) >= 0f, $"{name} in {theme}: the race ended first");
         Assert.False(race.host.log.Contains("No template named"));
     }
+
+    // Patterns whose flight punishes a throttle held in the air: held from start to finish, the car goes over on
+    // its back there, while the careful autopilot lets go and lands on its wheels.
+    [Theory]
+    [InlineData("gem.arc")]
+    [InlineData("jump.kicker")]
+    [InlineData("ramp.wood")]
+    public void A_throttle_held_through_the_flight_turns_the_car_over_where_the_autopilot_lands(string name)
+    {
+        Assert.True(WorstPitchOver(name, fullThrottle: true) > 120f, $"{name}: held all the way, the car stayed on its wheels");
+        float careful = WorstPitchOver(name, fullThrottle: false);
+        Assert.True(careful < 90f, $"{name}: the autopilot pitched {careful:F0} degrees");
+    }
+
+    /// The largest pitch either way while the car is on the course's first pattern (to 10 m past its end).
+    private static float WorstPitchOver(string name, bool fullThrottle)
+    {
+        using var race = new RaceGame(beforeMainScene: () =>
+        {
+            RaceOptions.level = "random";
+            RaceOptions.autoplay = true;
+            RaceOptions.pattern = name;
+            RaceOptions.fullThrottle = fullThrottle;
+            Random.InitState(5);
+        });
+        race.host.StepUntil(() => race.manager.gameState == GameState.InGame, 60f, "the race start");
+        PlacedPattern first = race.manager.currentLevel!.GetComponentInChildren<EnviroSpawner>()!.placedPatterns[0];
+        float worst = 0f;
+        race.host.StepUntil(() =>
+        {
+            if (race.manager.currentLevel?.vehicle is { } car && car.transform.position.X > first.startX)
+            {
+                worst = MathF.Max(worst, MathF.Abs(Mathf.DeltaAngle(0f, car.transform.eulerAngles.Z)));
+                return car.transform.position.X > first.endX + 10f;
+            }
+            return race.manager.gameState != GameState.InGame;
+        }, 90f, $"the car over {name}");
+        return worst;
+    }
 }

@@ -174,8 +174,16 @@ public sealed partial class EconomyLedger
             sb.Append(inv, $"| {key} | {(race is int r ? r.ToString(inv) : "-")} |\n");
         }
         sb.Append(inv, $"| first tournament raced | {(report.firstTournamentRace is int t ? t.ToString(inv) : "-")} |\n\n");
-        sb.Append(inv, $"Coins paid per race: {report.coinsPerRace:F0}. Coin-bought things not reached: {report.coinsStillNeeded} coins, ");
-        sb.Append(report.racesToBuyEverything is int more ? $"about {more} more races (everything by race {report.races + more}).\n\n" : "never at this rate.\n\n");
+        sb.Append(inv, $"Coins paid per race: {report.coinsPerRace:F0}. ");
+        sb.Append(report.coinsStillNeeded == 0 ? "Everything the shop and the garage sell for coins was reached.\n\n"
+            : report.racesToBuyEverything is int more ? $"What they sell for coins and was not reached costs {report.coinsStillNeeded} coins: about {more} more races (everything by race {report.races + more}).\n\n"
+            : $"What they sell for coins and was not reached costs {report.coinsStillNeeded} coins: never at this pay.\n\n");
+        sb.Append("| reached | after race | coins paid |\n|---|---|---|\n");
+        foreach (EconomyMilestone m in report.reached)
+        {
+            sb.Append(inv, $"| {Describe(m)} | {m.race} | {m.paid} |\n");
+        }
+        sb.Append('\n');
         sb.Append("| race | level | result | takings | paid | video | balance | spent | reached before the next race |\n|---|---|---|---|---|---|---|---|---|\n");
         foreach (EconomyRace r in report.raceRows)
         {
