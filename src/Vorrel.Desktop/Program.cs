@@ -118,6 +118,7 @@ public static class Program
             frames = options.frames,
             screenshotPath = options.screenshotPath is null ? null : Path.GetFullPath(options.screenshotPath),
             frameSequenceEvery = options.shotsEvery,
+            frameStats = options.frameStats,
             frameSequenceFolder = options.shotsEvery is null ? null : ShotsFolder(options, dataPath),
         }, errors);
 
