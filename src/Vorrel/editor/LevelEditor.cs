@@ -164,7 +164,8 @@ public sealed partial class LevelEditor : Component
         Vector2 from = GameManager.Instance?.currentLevel?.vehicle is { } car
             ? new Vector2(car.transform.position.X, car.transform.position.Y)
             : GroundAt(0f);
-        m_camera.centre = new Vector2(from.X + halfWidth * 0.7f, (from.Y + GroundAt(0f).Y) * 0.5f + halfHeight * 0.1f);
+        // The course a little under the middle: the key list takes the top, nothing lies under the ground.
+        m_camera.centre = new Vector2(from.X + halfWidth * 0.7f, (from.Y + GroundAt(0f).Y) * 0.5f + halfHeight * 0.45f);
         m_camera.Apply();
     }
 
