@@ -69,11 +69,14 @@ public sealed class WorldRenderer : IDisposable
             return;
         }
         m_device.Viewport = new Viewport(x, y, w, h);
+        long gl = GlTime.Begin();
         switch (camera.clearFlags)
         {
             case CameraClearFlags.Skybox:
                 m_device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, camera.backgroundColor.ToXna(), 1f, 0);
+                GlTime.End(gl);
                 DrawSky(camera.backgroundColor, world.fog ? world.fogColor : camera.backgroundColor);
+                gl = GlTime.Begin();
                 break;
             case CameraClearFlags.SolidColor:
                 m_device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer, camera.backgroundColor.ToXna(), 1f, 0);
@@ -82,6 +85,7 @@ public sealed class WorldRenderer : IDisposable
                 m_device.Clear(ClearOptions.DepthBuffer, XnaColor.Transparent, 1f, 0);
                 break;
         }
+        GlTime.End(gl);
         XnaMatrix view = camera.worldToCameraMatrix.ToXna();
         XnaMatrix projection = camera.projectionMatrix.ToXna();
         SetupLighting(world, view, projection);
@@ -195,7 +199,9 @@ public sealed class WorldRenderer : IDisposable
 
     void DrawSubmesh(MeshRenderer renderer, Mesh mesh, int submesh, Material material)
     {
+        long upload = GlTime.Begin();
         GpuMesh gpu = m_gpu.Mesh(mesh);
+        GlTime.End(upload);
         if (gpu.vertices is null || gpu.indices is null)
         {
             return;
@@ -222,6 +228,7 @@ public sealed class WorldRenderer : IDisposable
         {
             e.TextureEnabled = false;
         }
+        long gl = GlTime.Begin();
         m_device.RasterizerState = material.doubleSided ? RasterizerState.CullNone : m_cullBack;
         m_device.SetVertexBuffer(gpu.vertices);
         m_device.Indices = gpu.indices;
@@ -230,6 +237,7 @@ public sealed class WorldRenderer : IDisposable
             pass.Apply();
             m_device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, start, triangles);
         }
+        GlTime.End(gl);
     }
 
     void DrawSky(Color top, Color bottom)

@@ -31,6 +31,8 @@ public class EconomyRunTests
         EconomyLedger.Report report = session.EconomyReport()!;
         GameSettings game = ApplicationManager.config.game;
         GameDatas datas = flow.datas;
+        // A miss shows the whole run: prices are in content/config.json and the cars' in content/catalogue.json;
+        // `bash tools/economy/run.sh 60 OUT 1 2 3 4` measures other seeds and the full 60 races.
         string table = EconomyLedger.ToMarkdown(report);
 
         // Every purchase went through the screens: the coins it took are the price the screen asked.
