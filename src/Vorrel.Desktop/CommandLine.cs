@@ -23,7 +23,7 @@ public static class CommandLine
         new("--seed", "N", "seed the shared random generator", (o, v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? Set(() => o.seed = n) : $"--seed needs a whole number, not '{v}'"),
         new("--ads", "MODE", "house ads: normal, always, never, flaky or instant (default normal)", (o, v) => PublisherOptions.TryParse(v, out _) ? Set(() => o.ads = v) : $"--ads needs {PublisherOptions.AdModeNames}, not '{v}'"),
         new("--channel", "NAME", "distribution channel reported to the publisher services (default desktop)", (o, v) => string.IsNullOrWhiteSpace(v) ? "--channel needs a name, not an empty one" : Set(() => o.channel = v)),
-        new("--scene", "NAME", "what to run: game (the default), editor (the level editor), showroom (every catalogue model at once) or demo", ApplyScene),
+        new("--scene", "NAME", "what to run: game (the default), editor (the level editor), showroom (every catalogue model at once), adart (each item alone in turn, for the house ads' pictures) or demo", ApplyScene),
         new("--level", "LEVEL", "race this level: random, short:N, long:N or tournament:N (N from 1); with --scene editor: short:N, long:N, capture:N or new", ApplyLevel),
         new("--theme", "NAME", "force every level's theme: Green, Beach, Snow, Lava, Mars, RockySea or Forest", ApplyTheme),
         new("--pattern", "NAME", "the random course places only this obstacle pattern of the catalogue (e.g. bridge.long)", (o, v) => { o.pattern = v; return null; }),
@@ -130,9 +130,9 @@ public static class CommandLine
 
     static string? ApplyScene(LaunchOptions o, string? v)
     {
-        if (v is not ("game" or "editor" or "showroom" or "demo"))
+        if (v is not ("game" or "editor" or "showroom" or "adart" or "demo"))
         {
-            return $"--scene needs game, editor, showroom or demo, not '{v}'";
+            return $"--scene needs game, editor, showroom, adart or demo, not '{v}'";
         }
         o.scene = v;
         return null;

@@ -167,11 +167,12 @@ public static class Program
             runtime.ActivateScene(Editor.EditorScene.bootDefinition);
             return;
         }
-        if (m_scene == "showroom")
+        if (m_scene is "showroom" or "adart")
         {
+            SceneDefinition scene = m_scene == "adart" ? AdArtScene.definition : ShowroomScene.definition;
             runtime.MakeCurrent();
-            SceneManager.SetBuildScenes(ShowroomScene.definition);
-            runtime.ActivateScene(ShowroomScene.definition);
+            SceneManager.SetBuildScenes(scene);
+            runtime.ActivateScene(scene);
             return;
         }
         runtime.MakeCurrent();
