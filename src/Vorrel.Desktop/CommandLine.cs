@@ -17,12 +17,13 @@ public static class CommandLine
         new("--frames", "N", "quit after N frames", (o, v) => PositiveInt(v, "--frames", n => o.frames = n)),
         new("--screenshot", "PATH", "save the last frame as a PNG (F12 in play saves into the data folder)", (o, v) => { o.screenshotPath = v; return null; }),
         new("--shots-every", "N", "save every Nth frame as DIR/frame-NNNNNN.png (DIR: --shots-dir, else shots/ in the data folder)", (o, v) => PositiveInt(v, "--shots-every", n => o.shotsEvery = n)),
+        new("--frame-stats", null, "time every frame and log a summary on quit: our CPU without the GL calls, the GL calls, draw calls, triangles", (o, _) => { o.frameStats = true; return null; }),
         new("--shots-dir", "DIR", "folder for the frames of --shots-every", (o, v) => { o.shotsFolder = v; return null; }),
         new("--headless", null, "no window: run the game on the headless host", (o, _) => { o.headless = true; return null; }),
         new("--seed", "N", "seed the shared random generator", (o, v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? Set(() => o.seed = n) : $"--seed needs a whole number, not '{v}'"),
         new("--ads", "MODE", "house ads: normal, always, never, flaky or instant (default normal)", (o, v) => PublisherOptions.TryParse(v, out _) ? Set(() => o.ads = v) : $"--ads needs {PublisherOptions.AdModeNames}, not '{v}'"),
         new("--channel", "NAME", "distribution channel reported to the publisher services (default desktop)", (o, v) => string.IsNullOrWhiteSpace(v) ? "--channel needs a name, not an empty one" : Set(() => o.channel = v)),
-        new("--scene", "NAME", "what to run: game (the default), editor (the level editor), showroom (every catalogue model at once) or demo", ApplyScene),
+        new("--scene", "NAME", "what to run: game (the default), editor (the level editor), showroom (every catalogue model at once), adart (each item alone in turn, for the house ads' pictures) or demo", ApplyScene),
         new("--level", "LEVEL", "race this level: random, short:N, long:N or tournament:N (N from 1); with --scene editor: short:N, long:N, capture:N or new", ApplyLevel),
         new("--theme", "NAME", "force every level's theme: Green, Beach, Snow, Lava, Mars, RockySea or Forest", ApplyTheme),
         new("--pattern", "NAME", "the random course places only this obstacle pattern of the catalogue (e.g. bridge.long)", (o, v) => { o.pattern = v; return null; }),
@@ -129,9 +130,9 @@ public static class CommandLine
 
     static string? ApplyScene(LaunchOptions o, string? v)
     {
-        if (v is not ("game" or "editor" or "showroom" or "demo"))
+        if (v is not ("game" or "editor" or "showroom" or "adart" or "demo"))
         {
-            return $"--scene needs game, editor, showroom or demo, not '{v}'";
+            return $"--scene needs game, editor, showroom, adart or demo, not '{v}'";
         }
         o.scene = v;
         return null;

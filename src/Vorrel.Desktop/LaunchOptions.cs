@@ -13,6 +13,7 @@ public sealed class LaunchOptions
     public int? frames { get; set; }
     public string? screenshotPath { get; set; }
     public int? shotsEvery { get; set; }
+    public bool frameStats { get; set; }
     public string? shotsFolder { get; set; }
     public bool headless { get; set; }
     public int? seed { get; set; }

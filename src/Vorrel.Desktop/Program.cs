@@ -118,6 +118,7 @@ public static class Program
             frames = options.frames,
             screenshotPath = options.screenshotPath is null ? null : Path.GetFullPath(options.screenshotPath),
             frameSequenceEvery = options.shotsEvery,
+            frameStats = options.frameStats,
             frameSequenceFolder = options.shotsEvery is null ? null : ShotsFolder(options, dataPath),
         }, errors);
 
@@ -166,11 +167,12 @@ public static class Program
             runtime.ActivateScene(Editor.EditorScene.bootDefinition);
             return;
         }
-        if (m_scene == "showroom")
+        if (m_scene is "showroom" or "adart")
         {
+            SceneDefinition scene = m_scene == "adart" ? AdArtScene.definition : ShowroomScene.definition;
             runtime.MakeCurrent();
-            SceneManager.SetBuildScenes(ShowroomScene.definition);
-            runtime.ActivateScene(ShowroomScene.definition);
+            SceneManager.SetBuildScenes(scene);
+            runtime.ActivateScene(scene);
             return;
         }
         runtime.MakeCurrent();

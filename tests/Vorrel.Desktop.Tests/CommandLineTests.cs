@@ -17,7 +17,7 @@ public class CommandLineTests
     [InlineData(new[] { "--races", "0" }, "--races needs")]
     [InlineData(new[] { "--theme", "Moon" }, "--theme needs one of Green, Beach")]
     [InlineData(new[] { "--theme" }, "--theme needs a value")]
-    [InlineData(new[] { "--scene", "menu" }, "--scene needs game, editor, showroom or demo")]
+    [InlineData(new[] { "--scene", "menu" }, "--scene needs game, editor, showroom, adart or demo")]
     [InlineData(new[] { "--level", "new" }, "--level needs random, short:N, long:N or tournament:N")]
     [InlineData(new[] { "--level", "capture:1" }, "--level needs random, short:N, long:N or tournament:N")]
     [InlineData(new[] { "--level", "random", "--scene", "editor" }, "--level with --scene editor needs short:N, long:N, capture:N or new")]
