@@ -17,13 +17,14 @@ public static class CommandLine
         new("--frames", "N", "quit after N frames", (o, v) => PositiveInt(v, "--frames", n => o.frames = n)),
         new("--screenshot", "PATH", "save the last frame as a PNG (F12 in play saves into the data folder)", (o, v) => { o.screenshotPath = v; return null; }),
         new("--shots-every", "N", "save every Nth frame as DIR/frame-NNNNNN.png (DIR: --shots-dir, else shots/ in the data folder)", (o, v) => PositiveInt(v, "--shots-every", n => o.shotsEvery = n)),
+        new("--frame-stats", null, "time every frame and log a summary on quit: our CPU without the GL calls, the GL calls, draw calls, triangles", (o, _) => { o.frameStats = true; return null; }),
         new("--shots-dir", "DIR", "folder for the frames of --shots-every", (o, v) => { o.shotsFolder = v; return null; }),
         new("--headless", null, "no window: run the game on the headless host", (o, _) => { o.headless = true; return null; }),
         new("--seed", "N", "seed the shared random generator", (o, v) => int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? Set(() => o.seed = n) : $"--seed needs a whole number, not '{v}'"),
         new("--ads", "MODE", "house ads: normal, always, never, flaky or instant (default normal)", (o, v) => PublisherOptions.TryParse(v, out _) ? Set(() => o.ads = v) : $"--ads needs {PublisherOptions.AdModeNames}, not '{v}'"),
         new("--channel", "NAME", "distribution channel reported to the publisher services (default desktop)", (o, v) => string.IsNullOrWhiteSpace(v) ? "--channel needs a name, not an empty one" : Set(() => o.channel = v)),
-        new("--scene", "NAME", "what to run: game (the default), showroom (every catalogue model at once) or demo", ApplyScene),
-        new("--level", "LEVEL", "race this level: random, short:N, long:N, capture:N or tournament:N (N from 1)", ApplyLevel),
+        new("--scene", "NAME", "what to run: game (the default), editor (the level editor), showroom (every catalogue model at once), adart (each item alone in turn, for the house ads' pictures) or demo", ApplyScene),
+        new("--level", "LEVEL", "race this level: random, short:N, long:N, capture:N or tournament:N (N from 1); with --scene editor: short:N, long:N, capture:N or new", ApplyLevel),
         new("--theme", "NAME", "force every level's theme: Green, Beach, Snow, Lava, Mars, RockySea or Forest", ApplyTheme),
         new("--pattern", "NAME", "the random course places only this obstacle pattern of the catalogue (e.g. bridge.long)", (o, v) => { o.pattern = v; return null; }),
         new("--equip", "ITEMS", "the car wears these catalogue items, e.g. car:2,body:5,wheel:3,flag:4 (N from 1; the save is not changed)", (o, v) => RaceOptions.ParseEquip(v ?? "", o.equip)),
@@ -92,6 +93,14 @@ public static class CommandLine
                 return null;
             }
         }
+        // The editor opens other levels than a race can start on: checked once the scene is known.
+        if (result.level is { } level && (result.scene == "editor" ? !Vorrel.Editor.EditorScene.IsChoice(level) : RaceOptions.ParseLevel(level, out _, out _) is not null))
+        {
+            error = result.scene == "editor"
+                ? $"--level with --scene editor needs short:N, long:N, capture:N or new, not '{level}'"
+                : RaceOptions.ParseLevel(level, out _, out _);
+            return null;
+        }
         return result;
     }
 
@@ -121,22 +130,19 @@ public static class CommandLine
 
     static string? ApplyScene(LaunchOptions o, string? v)
     {
-        if (v is not ("game" or "showroom" or "demo"))
+        if (v is not ("game" or "editor" or "showroom" or "adart" or "demo"))
         {
-            return $"--scene needs game, showroom or demo, not '{v}'";
+            return $"--scene needs game, editor, showroom, adart or demo, not '{v}'";
         }
         o.scene = v;
         return null;
     }
 
+    /// Checked with the scene, once the whole line is read.
     static string? ApplyLevel(LaunchOptions o, string? v)
     {
-        string? error = RaceOptions.ParseLevel(v ?? "", out _, out _);
-        if (error is null)
-        {
-            o.level = v;
-        }
-        return error;
+        o.level = v ?? "";
+        return null;
     }
 
     static string? ApplyTheme(LaunchOptions o, string? v)

@@ -13,6 +13,7 @@ public sealed class LaunchOptions
     public int? frames { get; set; }
     public string? screenshotPath { get; set; }
     public int? shotsEvery { get; set; }
+    public bool frameStats { get; set; }
     public string? shotsFolder { get; set; }
     public bool headless { get; set; }
     public int? seed { get; set; }
@@ -20,7 +21,7 @@ public sealed class LaunchOptions
     public string? channel { get; set; }
     public bool help { get; set; }
     public bool version { get; set; }
-    /// "game" (the default) or "demo".
+    /// "game" (the default), "editor", "showroom" or "demo".
     public string scene { get; set; } = "game";
     public string? level { get; set; }
     public EnviroType? theme { get; set; }

@@ -46,6 +46,12 @@ public static class Program
             Engine.Random.InitState(seed);
         }
         RaceOptions.Reset();
+        if (options.scene == "editor")
+        {
+            // The editor opens the level itself; the races it test-drives are its own.
+            Editor.LevelEditor.choice = options.level ?? "short:1";
+            options.level = null;
+        }
         RaceOptions.level = options.level;
         RaceOptions.theme = options.theme;
         RaceOptions.pattern = options.pattern;
@@ -112,6 +118,7 @@ public static class Program
             frames = options.frames,
             screenshotPath = options.screenshotPath is null ? null : Path.GetFullPath(options.screenshotPath),
             frameSequenceEvery = options.shotsEvery,
+            frameStats = options.frameStats,
             frameSequenceFolder = options.shotsEvery is null ? null : ShotsFolder(options, dataPath),
         }, errors);
 
@@ -153,11 +160,19 @@ public static class Program
             DemoScene.Boot(runtime);
             return;
         }
-        if (m_scene == "showroom")
+        if (m_scene == "editor")
         {
             runtime.MakeCurrent();
-            SceneManager.SetBuildScenes(ShowroomScene.definition);
-            runtime.ActivateScene(ShowroomScene.definition);
+            SceneManager.SetBuildScenes(Editor.EditorScene.all);
+            runtime.ActivateScene(Editor.EditorScene.bootDefinition);
+            return;
+        }
+        if (m_scene is "showroom" or "adart")
+        {
+            SceneDefinition scene = m_scene == "adart" ? AdArtScene.definition : ShowroomScene.definition;
+            runtime.MakeCurrent();
+            SceneManager.SetBuildScenes(scene);
+            runtime.ActivateScene(scene);
             return;
         }
         runtime.MakeCurrent();

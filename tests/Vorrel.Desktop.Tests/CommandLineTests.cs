@@ -17,7 +17,11 @@ public class CommandLineTests
     [InlineData(new[] { "--races", "0" }, "--races needs")]
     [InlineData(new[] { "--theme", "Moon" }, "--theme needs one of Green, Beach")]
     [InlineData(new[] { "--theme" }, "--theme needs a value")]
-    [InlineData(new[] { "--scene", "menu" }, "--scene needs game, showroom or demo")]
+    [InlineData(new[] { "--scene", "menu" }, "--scene needs game, editor, showroom, adart or demo")]
+    [InlineData(new[] { "--level", "new" }, "--level needs random, short:N, long:N, capture:N or tournament:N")]
+    [InlineData(new[] { "--level", "capture:0" }, "--level needs random, short:N, long:N, capture:N or tournament:N")]
+    [InlineData(new[] { "--level", "random", "--scene", "editor" }, "--level with --scene editor needs short:N, long:N, capture:N or new")]
+    [InlineData(new[] { "--scene", "editor", "--level", "../levels/x" }, "--level with --scene editor needs")]
     [InlineData(new[] { "--equip", "car:0" }, "--equip needs car:N")]
     [InlineData(new[] { "--equip", "hat:2" }, "--equip needs car:N")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder")]
@@ -52,6 +56,17 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.NotNull(o);
         Assert.Equal(("long:3", true, "r.json", (int?)4, "game"), (o.level, o.autoplay, o.reportPath, o.races, o.scene));
+    }
+
+    [Theory]
+    [InlineData("new")]
+    [InlineData("capture:2")]
+    [InlineData("long:40")]
+    public void The_editor_takes_its_own_level_choices(string level)
+    {
+        LaunchOptions? o = CommandLine.Parse(["--level", level, "--scene", "editor"], out string? error);
+        Assert.Null(error);
+        Assert.Equal(("editor", level), (o!.scene, o.level));
     }
 
     [Theory]

@@ -19,7 +19,15 @@ public static class RaceThroughput
     /// Frames at the start of a race left out of the steady measure (spawn, first contacts, warm-up).
     const int SettleFrames = 120;
 
-    public static int Run(int races) => Run(races, seed: null);
+    public static int Run(int races, int length = 1)
+    {
+        using LongCourse? course = length > 1 ? LongCourse.Make(length) : null;
+        if (course != null)
+        {
+            Console.WriteLine($"courses {length} times as long as the shipped random course");
+        }
+        return Run(races, seed: null, course?.path);
+    }
 
     /// Seeded single races, each in a fresh host from the boot: the same seed gives the same course in any build, so
     /// two builds' rows compare race for race (`race N` courses follow from the races before them).
@@ -28,12 +36,12 @@ public static class RaceThroughput
         Console.WriteLine($"{races} seeded races from seed {firstSeed}; every row is its host's first race (timings include the JIT)");
         for (int i = 0; i < races; i++)
         {
-            Run(0, firstSeed + i);
+            Run(0, firstSeed + i, null);
         }
         return 0;
     }
 
-    static int Run(int races, int? seed)
+    static int Run(int races, int? seed, string? content)
     {
         RaceOptions.Reset();
         RaceOptions.level = "random";
@@ -43,7 +51,7 @@ public static class RaceThroughput
         // Booted as the executable boots: the first scene's loading panel, then the menu, which the autoplay answers;
         // ads answer at once so a race's wall time is the race's own.
         PublisherOptions.Apply("instant", PublisherOptions.DefaultChannel);
-        using var host = new HeadlessHost(new HostOptions { dataPath = data, contentPath = DataPaths.ResolveContentPath(), seed = 11 });
+        using var host = new HeadlessHost(new HostOptions { dataPath = data, contentPath = content ?? DataPaths.ResolveContentPath(), seed = 11 });
         host.runtime.MakeCurrent();
         SceneManager.SetBuildScenes(GameScenes.all);
         host.runtime.ActivateScene(GameScenes.initScene);
@@ -123,7 +131,8 @@ public static class RaceThroughput
         var measured = rows.Skip(1).ToList();
         double sim = measured.Sum(r => r.sim), wallTotal = measured.Sum(r => r.wall);
         Console.WriteLine($"total {measured.Count} races: {sim / wallTotal:F0}x simulated per wall second, " +
-            $"{measured.Average(r => r.bytesPerFrame):F0} B per steady frame on average");
+            $"{measured.Average(r => r.bytesPerFrame):F0} B per steady frame on average, " +
+            $"{wallTotal * 1e6 / measured.Sum(r => r.frames):F0} µs of wall time per frame");
         return 0;
     }
 

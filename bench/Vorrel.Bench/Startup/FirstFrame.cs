@@ -59,7 +59,7 @@ public static class FirstFrame
         return 0;
     }
 
-    static string? DefaultExecutable()
+    internal static string? DefaultExecutable()
     {
         for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

@@ -63,6 +63,12 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
         {
             return;
         }
+        // A source played again while it sounds (a level's new ambiance on the same source) lets the old sound
+        // fade under the new one instead of cutting it.
+        if (m_instances.TryGetValue(source, out SoundEffectInstance? sounding) && !sounding.IsDisposed && sounding.State == SoundState.Playing)
+        {
+            LetGo(source, sounding);
+        }
         SoundEffectInstance? instance = InstanceFor(source);
         if (instance is null)
         {
@@ -76,11 +82,15 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
     public void Stop(AudioSource source)
     {
         m_silent.Stop(source);
-        if (!m_instances.TryGetValue(source, out SoundEffectInstance? instance))
+        if (m_instances.TryGetValue(source, out SoundEffectInstance? instance))
         {
-            return;
+            LetGo(source, instance);
         }
-        // The source lets go of its instance: a new play gets a fresh one while this one fades away.
+    }
+
+    /// The source lets go of its instance: a new play gets a fresh one while this one fades away.
+    void LetGo(AudioSource source, SoundEffectInstance instance)
+    {
         m_instances.Remove(source);
         m_instanceClips.Remove(instance);
         if (instance.IsDisposed || silent || instance.State != SoundState.Playing || instance.Volume <= 0f)

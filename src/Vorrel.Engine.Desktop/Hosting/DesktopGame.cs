@@ -40,6 +40,7 @@ public sealed class DesktopGame : Game
     int m_windowHeight;
     long m_frameTicks;
     long m_nextFrameDue;
+    readonly FrameStats? m_stats;
 
     public DesktopGame(DesktopOptions options)
     {
@@ -60,6 +61,11 @@ public sealed class DesktopGame : Game
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         IsFixedTimeStep = false;
+        if (options.frameStats)
+        {
+            m_stats = new FrameStats();
+            GlTime.enabled = true;
+        }
     }
 
     /// The window may not be larger than the display: a size past it shrinks, keeping its shape.
@@ -183,6 +189,9 @@ public sealed class DesktopGame : Game
         runtime.screenHeight = BackBufferHeight;
         m_input!.screenHeight = BackBufferHeight;
         m_input.active = IsActive;
+        long tickStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        GraphicsMetrics drawn = GraphicsDevice.Metrics;
+        GlTime.Take();
         try
         {
             runtime.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
@@ -192,6 +201,7 @@ public sealed class DesktopGame : Game
             // A fault in game code is logged and the frame goes on; the player's data is the game's to save.
             Debug.LogException(e);
         }
+        m_stats?.Add(System.Diagnostics.Stopwatch.GetTimestamp() - tickStart, GlTime.Take(), GraphicsDevice.Metrics - drawn);
         m_haptics!.Update();
         m_audio?.Update();
         m_frames++;
@@ -234,6 +244,10 @@ public sealed class DesktopGame : Game
             return;
         }
         m_finishing = true;
+        if (m_stats?.Summary() is { } summary)
+        {
+            Debug.Log(summary);
+        }
         if (m_options.screenshotPath is { } path && m_frame is not null)
         {
             SaveShot(path);

@@ -21,6 +21,9 @@ public sealed class DesktopOptions
     /// Quit after this many frames (smoke tests); null runs until the player quits.
     public int? frames { get; init; }
 
+    /// Time every frame (our CPU without the GL calls, the GL calls, draw calls) and log a summary on quit.
+    public bool frameStats { get; init; }
+
     /// Save the last frame as a PNG here on quit.
     public string? screenshotPath { get; init; }
 

@@ -136,6 +136,7 @@ public sealed class BillboardBatch : IDisposable
         effect.DiffuseColor = tint.Rgb();
         effect.Alpha = tint.a;
         effect.FogEnabled = fog;
+        long gl = GlTime.Begin();
         m_device.SamplerStates[0] = sampler;
         m_device.RasterizerState = RasterizerState.CullNone;
         foreach (EffectPass pass in effect.CurrentTechnique.Passes)
@@ -143,6 +144,7 @@ public sealed class BillboardBatch : IDisposable
             pass.Apply();
             m_device.DrawUserPrimitives(PrimitiveType.TriangleList, m_vertices, 0, vertexCount / 3);
         }
+        GlTime.End(gl);
     }
 
     void Ensure(int count)

@@ -21,6 +21,7 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
 {
     readonly GraphicsDevice m_device;
     readonly SpriteBatch m_batch;
+    readonly UIAtlas m_atlas;
     readonly GpuResources m_gpu;
     readonly FontLibrary m_fonts;
     readonly ConditionalWeakTable<UIText, TextLayout> m_layouts = new();
@@ -30,6 +31,7 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
     {
         m_device = device;
         m_batch = new SpriteBatch(device);
+        m_atlas = new UIAtlas(device);
         m_gpu = gpu;
         m_fonts = fonts;
     }
@@ -69,7 +71,9 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
                 }
             }
         }
+        long gl = GlTime.Begin();
         m_batch.End();
+        GlTime.End(gl);
     }
 
     void DrawImage(Image image, float alpha)
@@ -236,6 +240,11 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
         XnaVector2 topLeft = ToScreen(m, local.xMin, local.yMax);
         var src = new XnaRectangle((int)MathF.Round(source.x), textureHeight - (int)MathF.Round(source.yMax), Math.Max(1, (int)MathF.Round(source.width)), Math.Max(1, (int)MathF.Round(source.height)));
         var size = new XnaVector2(local.width * scale.X / src.Width, local.height * scale.Y / src.Height);
+        if (m_atlas.Find(texture, out XnaTexture page, out Microsoft.Xna.Framework.Point at))
+        {
+            texture = page;
+            src.Offset(at);
+        }
         m_batch.Draw(texture, topLeft, src, color, rotation, XnaVector2.Zero, size, SpriteEffects.None, 0f);
     }
 
@@ -256,5 +265,9 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
 
     static XnaColor Tint(Color c, float alpha) => (c with { a = c.a * alpha }).ToXna();
 
-    public void Dispose() => m_batch.Dispose();
+    public void Dispose()
+    {
+        m_batch.Dispose();
+        m_atlas.Dispose();
+    }
 }

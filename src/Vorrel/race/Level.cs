@@ -34,6 +34,12 @@ public sealed partial class Level : Component
 
     internal LevelType m_levelType;
 
+    /// The level file whose ghost races this course; empty for generated courses and the editor's test drives.
+    public string ghostName = "";
+
+    /// The course's signature: a ghost of another version of the course is not replayed on it.
+    public uint ghostSignature;
+
     /// Start mark of the player's car; moved during set-up.
     internal Transform? m_vehicleSpawner;
 
@@ -116,7 +122,8 @@ public sealed partial class Level : Component
         {
             diamonds.AddRange(GetComponentsInChildren<Diamond>(true));
             int drawn = Random.Range(0, 3);
-            if (drawn < diamonds.Count)
+            // A level that places its own boosts gets no drawn one.
+            if (drawn < diamonds.Count && !diamonds.Exists(static d => d.c_type == CollectType.PROP))
             {
                 diamonds[drawn].BecomeProp();
             }

@@ -51,6 +51,7 @@ public static class RaceScene
         BuildEffects();
 
         new GameObject(nameof(RaceDirector)).AddComponent<RaceDirector>();
+        new GameObject(nameof(GhostDirector)).AddComponent<GhostDirector>();
     }
 
     private static void BuildSoundManager(AudioLibrairy library, AudioMixer mixer)

@@ -73,6 +73,8 @@ public static class RaceTemplates
 
         if (!random)
         {
+            level.ghostName = name;
+            level.ghostSignature = GhostFile.Signature(data);
             AddAuthoredPickups(level, spawner.transform, data, curve);
             spawner.PlaceAuthoredObstacles(data.obstacles);
         }
@@ -119,11 +121,15 @@ public static class RaceTemplates
                 level.checkpointList.Add(checkpoint);
             }
         }
-        if (data.gems.Count > 0 && ContentRegistry.GetTemplate<Diamond>(assets.diamondPrefab) is { } gemTemplate)
+        if (data.gems.Count + data.boosts.Count > 0 && ContentRegistry.GetTemplate<Diamond>(assets.diamondPrefab) is { } gemTemplate)
         {
             foreach (Vector2 gem in data.gems)
             {
                 gemTemplate.Instantiate(CoursePoint(data, curve, gem.X, gem.Y), Quaternion.Identity, spawner);
+            }
+            foreach (Vector2 boost in data.boosts)
+            {
+                gemTemplate.Instantiate(CoursePoint(data, curve, boost.X, boost.Y), Quaternion.Identity, spawner).BecomeProp();
             }
         }
     }

@@ -76,32 +76,41 @@ public static class ShowroomScene
             UnlockableContentScriptable car = opponent ? cars[0] : cars[i];
             UnlockableContentScriptable body = bodies[(bodies.Length - 1 - i * 2 + bodies.Length * 4) % bodies.Length];
             var at = new Vector3((i - (count - 1) * 0.5f) * spacing, CarRowY, 0f);
-            if (car.contentToLoadGO is not { } name || ContentRegistry.GetTemplate<CarBody>(name) is not { } template)
+            Car(car, opponent ? bodies[0] : body, wheel, flag, at, opponent ? game : null);
+        }
+    }
+
+    /// One car as it races: its body in the paint, two tyres, the flag; in the opponents' greyed look when their
+    /// settings are given.
+    internal static void Car(UnlockableContentScriptable car, UnlockableContentScriptable body, UnlockableContentScriptable wheel,
+        UnlockableContentScriptable flag, Vector3 at, GameSettings? opponentLook = null)
+    {
+        if (car.contentToLoadGO is not { } name || ContentRegistry.GetTemplate<CarBody>(name) is not { } template)
+        {
+            return;
+        }
+        bool opponent = opponentLook != null;
+        var root = new GameObject(name);
+        root.transform.position = at;
+        CarBody carBody = template.Instantiate(root.transform);
+        carBody.Init(body);
+        if (opponentLook != null && carBody.bodyRenderer?.material is { } paint)
+        {
+            float s = opponentLook.opponentSaturation;
+            paint.SetColor("_Color", new Color(s, s, s, 1f));
+        }
+        foreach (float x in new[] { -CarTemplates.AxleX, CarTemplates.AxleX })
+        {
+            Transform? tyre = Wheel(wheel, at + new Vector3(x, CarTemplates.AxleY, CarTemplates.TyreZ), "Tyre");
+            if (opponentLook != null && tyre != null)
             {
-                continue;
+                Tire.FadeRenderers(tyre.gameObject, opponentLook.opponentSaturation, opponentLook.opponentOpacity);
             }
-            var root = new GameObject(name);
-            root.transform.position = at;
-            CarBody carBody = template.Instantiate(root.transform);
-            carBody.Init(opponent ? bodies[0] : body);
-            if (opponent && carBody.bodyRenderer?.material is { } paint)
-            {
-                float s = game.opponentSaturation;
-                paint.SetColor("_Color", new Color(s, s, s, 1f));
-            }
-            foreach (float x in new[] { -CarTemplates.AxleX, CarTemplates.AxleX })
-            {
-                Transform? tyre = Wheel(wheel, at + new Vector3(x, CarTemplates.AxleY, CarTemplates.TyreZ), "Tyre");
-                if (opponent && tyre != null)
-                {
-                    Tire.FadeRenderers(tyre.gameObject, game.opponentSaturation, game.opponentOpacity);
-                }
-            }
-            if (carBody.flagTransform != null && flag.contentToLoadGO is { } flagName
-                && ContentRegistry.GetTemplate<Flag>(flagName) is { } flagTemplate)
-            {
-                flagTemplate.Instantiate(carBody.flagTransform).Init(opponent, null);
-            }
+        }
+        if (carBody.flagTransform != null && flag.contentToLoadGO is { } flagName
+            && ContentRegistry.GetTemplate<Flag>(flagName) is { } flagTemplate)
+        {
+            flagTemplate.Instantiate(carBody.flagTransform).Init(opponent, null);
         }
     }
 
@@ -113,7 +122,7 @@ public static class ShowroomScene
         }
     }
 
-    static Transform? Wheel(UnlockableContentScriptable item, Vector3 at, string label)
+    internal static Transform? Wheel(UnlockableContentScriptable item, Vector3 at, string label)
     {
         if (item.contentToLoadGO is not { } name || ContentRegistry.GetTemplate<Transform>(name) is not { } template)
         {
@@ -124,7 +133,7 @@ public static class ShowroomScene
         return wheel;
     }
 
-    static void Enlarge(Transform? model, float scale)
+    internal static void Enlarge(Transform? model, float scale)
     {
         if (model != null)
         {
@@ -132,7 +141,7 @@ public static class ShowroomScene
         }
     }
 
-    static void FlagAt(UnlockableContentScriptable item, Vector3 at)
+    internal static void FlagAt(UnlockableContentScriptable item, Vector3 at)
     {
         if (item.contentToLoadGO is { } name && ContentRegistry.GetTemplate<Flag>(name) is { } template)
         {
@@ -143,7 +152,7 @@ public static class ShowroomScene
         }
     }
 
-    static void TrailAt(UnlockableContentScriptable item, Vector3 at)
+    internal static void TrailAt(UnlockableContentScriptable item, Vector3 at)
     {
         if (item.contentToLoadGO is not { } name || ContentRegistry.GetTemplate<Trail>(name) is not { } template)
         {

@@ -30,9 +30,9 @@ public sealed class CameraFraming : Component
     public const float StartOpening = 0.05f;
 
     /// From this many units before the finish, the view leans towards it and opens to show the whole gate.
-    public const float FinishReach = 30f;
-    public const float FinishLookAhead = 1.6f;
-    public const float FinishOpening = 0.12f;
+    public const float FinishReach = 40f;
+    public const float FinishLookAhead = 2.2f;
+    public const float FinishOpening = 0.15f;
 
     /// Seconds the opening and the lean take to settle.
     public const float Smoothing = 0.8f;

@@ -43,4 +43,17 @@ public sealed class HouseAdContentTests
         datas.UnlockContent(last);
         Assert.Equal("Vorrel", HouseAdContent.Pick().name);
     }
+
+    /// Every item an ad can show has its render from the game's models (tools/adart/make-adart.sh), a real
+    /// picture and not the flat icon; an item without one still gets a picture (its icon).
+    [Fact]
+    public void EveryAdvertisedItemShowsItsRenderFromTheGamesModels()
+    {
+        using var game = new PublisherGame();
+        var missing = Lists(ApplicationManager.assets).SelectMany(l => l)
+            .Where(i => !string.IsNullOrEmpty(i.icon) && HouseAdArt.Render(i.icon!) is not { texture.width: >= 256 })
+            .Select(i => i.icon).ToList();
+        Assert.True(missing.Count == 0, "no house ad render (run tools/adart/make-adart.sh) for: " + string.Join(", ", missing));
+        Assert.Null(HouseAdArt.Render("icon.no.such.item"));
+    }
 }

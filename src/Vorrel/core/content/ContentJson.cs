@@ -38,7 +38,8 @@ internal static class ContentJson
         foreach (JsonPropertyInfo property in info.Properties)
         {
             bool ignored = property.AttributeProvider?.IsDefined(typeof(JsonIgnoreAttribute), inherit: true) ?? false;
-            if (!ignored && property.Set != null)
+            bool optional = property.AttributeProvider?.IsDefined(typeof(OptionalContentAttribute), inherit: true) ?? false;
+            if (!ignored && !optional && property.Set != null)
             {
                 property.IsRequired = true;
             }

@@ -47,6 +47,10 @@ public sealed partial class GameDatas
     /// A save file is there that the game may not read: it is left alone and the session runs in memory.
     public bool saveForbidden { get; private set; }
 
+    /// The level editor's session: its test drives book wins and coins that are not the player's, so the
+    /// save file and the settings are never written.
+    public bool sessionOnly { get; set; }
+
     /// Loads the settings from the store and the progress record from the save file, then raises onLoadComplete.
     public void LoadDatas()
     {
@@ -82,6 +86,12 @@ public sealed partial class GameDatas
     {
         if (!dirty)
         {
+            return true;
+        }
+        if (sessionOnly)
+        {
+            // Nothing of this session is the player's: it is never written.
+            dirty = false;
             return true;
         }
         if (!recordRead)

@@ -11,7 +11,7 @@ namespace Vorrel;
 /// soon as the balance allows. It wants two things and takes turns: the cheapest random buy of the shop, and
 /// the cheapest garage step (the driven car's next upgrade or the cheapest car not owned); after buying one it
 /// saves for the other, and buys from one alone while the other has nothing on offer. The level gift's item
-/// offers are refused; a beaten nation's prize is claimed.
+/// offers are refused; a beaten nation's prize is claimed; after a lost tournament the next race is a classic one.
 public sealed class EconomyPlayer
 {
     /// Every this many wins the win popup's video is watched (the collect is threefold).
@@ -26,6 +26,7 @@ public sealed class EconomyPlayer
     private bool m_shopTurn = true;
     private int m_shopRemaining = -1;
     private int m_garageSteps = -1;
+    private bool m_lostTournament;
 
     public EconomyPlayer(ScreenAnswers answers)
     {
@@ -60,6 +61,7 @@ public sealed class EconomyPlayer
         {
             wins++;
         }
+        m_lostTournament = !won && GameManager.isInTournament;
     }
 
     /// The purchase the player wants now: from the shop (a tab) or the garage (a car), and its price.
@@ -166,9 +168,19 @@ public sealed class EconomyPlayer
             GaragePanel.CarAction action = upgrade ? GaragePanel.CarAction.Upgrade : GaragePanel.CarAction.Buy;
             return m_garage.currentAction != action ? null : Pick(upgrade ? m_garage.m_upgradeBtn : m_garage.m_buyNewCarBtn);
         }
-        if (wants && m_menu != null && m_menu.isActiveAndEnabled && m_menu.CanClick)
+        if (m_menu != null && m_menu.isActiveAndEnabled && m_menu.CanClick)
         {
-            return Pick(fromShop ? m_menu.m_shopButton : m_menu.m_garageButton);
+            if (wants)
+            {
+                return Pick(fromShop ? m_menu.m_shopButton : m_menu.m_garageButton);
+            }
+            // After a lost tournament the next race is a classic one, as a player would go on rather than
+            // retry the same nation race after race.
+            if (m_lostTournament && Pick(m_menu.m_startButton) is { } start)
+            {
+                holding = true;
+                return start;
+            }
         }
         return null;
     }

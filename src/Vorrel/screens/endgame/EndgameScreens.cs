@@ -33,6 +33,7 @@ public static class EndgameScreens
         SplitParts split = Split(parts);
         (popup.m_titleTMP, popup.m_text) = TitlePair(parts);
         BuildEmblem(parts.card);
+        popup.m_recordBadge = BuildRecordBadge(parts.card);
         BuildGauge(popup, parts.card);
         BuildCollectButtons(popup, split.bottom);
         popup.m_blockClickGO = Blocker(parts.root);
@@ -90,6 +91,19 @@ public static class EndgameScreens
         ((RectTransform)copy.transform).anchoredPosition = new Vector2(0f, -6f);
         copy.transform.SetSiblingIndex(parts.title.transform.GetSiblingIndex());
         return (parts.title, copy);
+    }
+
+    public const string RecordCaption = "新纪录";
+
+    /// The ribbon over the emblem's corner that says the level's best run has just been beaten.
+    private static GameObject BuildRecordBadge(RectTransform card)
+    {
+        RectTransform badge = UIKit.Rect("RecordBadge", card, new Vector2(0.5f, 1f), new Vector2(230f, 84f), new Vector2(285f, -215f));
+        badge.localRotation = Mathq.RotationZ(-12f);
+        UIKit.Panel(badge, UIKit.danger, 24, catchesPointer: false);
+        UIKit.Label(UIKit.Stretch("Caption", badge, 10f, 4f, 10f, 4f), RecordCaption, UIKit.BodySize, UIKit.text);
+        badge.gameObject.SetActive(false);
+        return badge.gameObject;
     }
 
     private static void BuildEmblem(RectTransform card)

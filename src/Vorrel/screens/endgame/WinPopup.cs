@@ -29,6 +29,9 @@ public sealed partial class WinPopup : AClosablePopup
     internal CanvasGroup m_btnContainerCanvasGr = null!;
     internal Text m_titleTMP = null!;
     internal Text m_text = null!;
+
+    /// "新纪录": shown when this win beat the level's best run.
+    internal GameObject? m_recordBadge;
     internal RectTransform m_gaugeUnlockParent = null!;
     internal RectTransform m_gaugeRect = null!;
     internal Text m_gaugeText = null!;
@@ -112,6 +115,7 @@ public sealed partial class WinPopup : AClosablePopup
         string title = isTournament ? "比赛胜利" : "恭喜通关";
         m_titleTMP.text = title;
         m_text.text = title;
+        m_recordBadge?.SetActive(GhostDirector.recordFell);
 
         m_normalCollectBtn.gameObject.SetActive(false);
         m_RVCollectBtn.gameObject.SetActive(false);

@@ -163,7 +163,7 @@ public sealed partial class GamePanel : AUIPanel
         m_topCanvasGroup.DOFade(0f, 0.3f);
         m_speedoCanvasGroup.DOKill();
         m_speedoCanvasGroup.DOFade(0f, 0.3f);
-        taskPanel?.HideTask();
+        taskPanel?.HideAll();
     }
 
     /// Back in the race after a retry: the top bar returns, with fresh tasks in a classic race.

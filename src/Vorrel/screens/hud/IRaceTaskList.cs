@@ -7,4 +7,7 @@ public interface IRaceTaskList
     void ShowTask();
 
     void HideTask();
+
+    /// The rows and the badge both go (the race's end).
+    void HideAll();
 }

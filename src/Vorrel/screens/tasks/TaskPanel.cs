@@ -77,6 +77,17 @@ public sealed class TaskPanel : Component, IRaceTaskList
         return solo.Count >= Rows ? solo : taskDatases;
     }
 
+    /// At the race's end: the rows and the badge go, so nothing of the list shows behind an end popup.
+    public void HideAll()
+    {
+        HideTask();
+        if (m_image != null)
+        {
+            m_image.DOKill();
+            m_image.DOFade(0f, 0.3f).SetTarget(m_image);
+        }
+    }
+
     public void HideTask()
     {
         if (m_taskCanvasGroup != null)

@@ -45,6 +45,11 @@ public sealed class LevelData
     /// Gems as (course time, height above the ground).
     public List<Vector2> gems = [];
 
+    /// Boost props as (course time, height above the ground); optional, older files have none. A level with
+    /// boosts of its own keeps them: no gem is drawn to become one.
+    [OptionalContent]
+    public List<Vector2> boosts = [];
+
     /// Obstacle patterns placed along the course, in course order.
     public List<LevelObstacle> obstacles = [];
 

@@ -91,6 +91,7 @@ public static class LevelDataLoader
             Require(shown, d.curve.Count == 0, "$.curve", "must be empty: the course is generated");
             Require(shown, d.checkpoints.Count == 0, "$.checkpoints", "must be empty: the generator places the checkpoint");
             Require(shown, d.gems.Count == 0, "$.gems", "must be empty: the generator places the gems");
+            Require(shown, d.boosts.Count == 0, "$.boosts", "must be empty: the course is generated");
             Require(shown, d.obstacles.Count == 0, "$.obstacles", "must be empty: the generator places the obstacles");
             return;
         }
@@ -126,6 +127,11 @@ public static class LevelDataLoader
         {
             Require(shown, d.gems[i].X >= 0f && d.gems[i].X <= 1f, $"$.gems[{i}]", "the course time must lie in [0, 1]");
             Require(shown, MathF.Abs(d.gems[i].Y) <= MaxGemHeight, $"$.gems[{i}]", $"the height must lie in [-{MaxGemHeight}, {MaxGemHeight}]");
+        }
+        for (int i = 0; i < d.boosts.Count; i++)
+        {
+            Require(shown, d.boosts[i].X >= 0f && d.boosts[i].X <= 1f, $"$.boosts[{i}]", "the course time must lie in [0, 1]");
+            Require(shown, MathF.Abs(d.boosts[i].Y) <= MaxGemHeight, $"$.boosts[{i}]", $"the height must lie in [-{MaxGemHeight}, {MaxGemHeight}]");
         }
     }
 

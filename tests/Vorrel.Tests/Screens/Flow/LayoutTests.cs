@@ -78,6 +78,50 @@ public class LayoutTests
         }
     }
 
+    /// Behind an end popup nothing of the race screen shows: the top bar, the speedometer, the task rows and the
+    /// task badge have all faded out.
+    [Fact]
+    public void TheRaceScreenFadesOutBehindTheLosePopup()
+    {
+        using var flow = new FlowGame(autopilot: false);
+        flow.host.runtime.screenWidth = 540;
+        flow.host.runtime.screenHeight = 960;
+        flow.StartFromMenu();
+        flow.host.Step(30);
+        flow.level.OnLevelFailed(0f);
+        flow.host.StepUntil(() => flow.lose.isActiveAndEnabled, 10f, "the lose popup");
+        flow.host.Step(60);
+        var tasks = (TaskPanel)flow.hud.taskPanel!;
+        Assert.Equal(0f, flow.hud.m_topCanvasGroup.alpha);
+        Assert.Equal(0f, flow.hud.m_speedoCanvasGroup.alpha);
+        Assert.Equal(0f, tasks.m_taskCanvasGroup!.alpha);
+        Assert.Equal(0f, tasks.m_image!.color.a);
+    }
+
+    /// The task list's "任务" badge sits above the first row, never over it, while both show at the race's start.
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void TheTaskBadgeStaysClearOfTheTaskRows(int width, int height)
+    {
+        using var flow = new FlowGame(autopilot: false);
+        flow.host.runtime.screenWidth = width;
+        flow.host.runtime.screenHeight = height;
+        flow.StartFromMenu();
+        flow.host.Step(60);
+        Transform tasks = flow.hud.transform.Find("TaskPanel")!;
+        var parts = new List<(string, Rect)> { ("badge", ScreenRect((RectTransform)tasks.Find("Badge")!)) };
+        Transform list = tasks.Find("List")!;
+        for (int i = 0; i < list.childCount; i++)
+        {
+            if (list.GetChild(i) is { gameObject.activeSelf: true } row)
+            {
+                parts.Add((row.name, ScreenRect((RectTransform)row)));
+            }
+        }
+        Assert.True(parts.Count > 1, "the rows are shown");
+        AssertApart(parts, $"task list at {width}x{height}");
+    }
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void LosePopupButtonsStayApart(int width, int height)
@@ -136,6 +180,11 @@ public class LayoutTests
         flow.host.StepUntil(() => offer.isActiveAndEnabled && offer.m_loseItBtn!.gameObject.activeInHierarchy, 20f, "the item offer with its refusal");
         flow.host.Step(60);
         AssertPopupLaidOut(offer.transform, $"item offer at {width}x{height}");
+        // The offer's card covers the win card it stands over, and no more: it never sticks out of its panel.
+        Rect offerCard = ScreenRect((RectTransform)offer.transform.Find("TopArea/Card")!);
+        Rect winCard = ScreenRect((RectTransform)flow.win.transform.Find("TopArea/Card")!);
+        Assert.True(offerCard.xMin >= winCard.xMin - 1f && offerCard.xMax <= winCard.xMax + 1f && offerCard.yMin >= winCard.yMin - 1f && offerCard.yMax <= winCard.yMax + 1f,
+            $"item offer at {width}x{height}: card {offerCard} outside the win card {winCard}");
     }
 
     /// A popup's card inside the window, its buttons and the native ad apart from one another and from the card

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Vorrel.Engine.Desktop.Hosting;
+
+/// Per-frame timings of the window's runtime tick (update and draw submission): our own CPU time is the tick less
+/// the time inside GL calls (`GlTime`); with the draw calls and triangles the GL device counted. The first frames
+/// (loading, first uploads) are left out.
+public sealed class FrameStats
+{
+    /// Frames at the start left out of the summary.
+    public const int SkipFrames = 120;
+
+    /// The start of the summary line the frame benchmark reads.
+    public const string Note = "Frame stats:";
+
+    readonly List<double> m_ours = new(4096);
+    readonly List<double> m_gl = new(4096);
+    readonly List<long> m_draws = new(4096);
+    readonly List<long> m_triangles = new(4096);
+    int m_seen;
+
+    public void Add(long tickTicks, long glTicks, GraphicsMetrics metrics)
+    {
+        if (++m_seen <= SkipFrames)
+        {
+            return;
+        }
+        double ms = 1000.0 / Stopwatch.Frequency;
+        m_ours.Add((tickTicks - glTicks) * ms);
+        m_gl.Add(glTicks * ms);
+        m_draws.Add(metrics.DrawCount);
+        m_triangles.Add(metrics.PrimitiveCount);
+    }
+
+    /// One line: frames, our CPU per frame (median, mean, 95th percentile), GL calls, draw calls and triangles.
+    public string? Summary()
+    {
+        if (m_ours.Count == 0)
+        {
+            return null;
+        }
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{Note} {m_ours.Count} frames; ours median {Median(m_ours):F3} ms mean {m_ours.Average():F3} ms p95 {Percentile(m_ours, 0.95):F3} ms; " +
+            $"GL calls median {Median(m_gl):F3} ms; draw calls median {Median(m_draws.Select(d => (double)d).ToList()):F0} max {m_draws.Max()}; " +
+            $"triangles median {Median(m_triangles.Select(d => (double)d).ToList()):F0}");
+    }
+
+    static double Median(List<double> values) => Percentile(values, 0.5);
+
+    static double Percentile(List<double> values, double p)
+    {
+        var sorted = values.ToList();
+        sorted.Sort();
+        return sorted[Math.Clamp((int)(p * (sorted.Count - 1)), 0, sorted.Count - 1)];
+    }
+}
