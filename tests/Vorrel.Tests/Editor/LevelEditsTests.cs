@@ -48,8 +48,10 @@ public class LevelEditsTests
         LevelData d = editor.level;
         string before = LevelFiles.Serialize(d);
         int patterns = d.obstacles.Count;
-        // The first free place on the course for the pattern O lays.
-        float free = Enumerable.Range(5, 90).Select(i => i / 100f).First(t => LevelEdits.ObstacleFits(d, -1, editor.nextPattern, t));
+        // The first free place on the course for the pattern O lays, with no ground key of the course under it (laying
+        // it there removes none, so deleting it gives the level back as it was).
+        float free = Enumerable.Range(5, 90).Select(i => i / 100f).First(t => LevelEdits.ObstacleFits(d, -1, editor.nextPattern, t)
+            && !d.curve.Any(k => k.time > t + 1e-6f && k.time < t + LevelEdits.Length(d, editor.nextPattern) - 1e-6f));
         Vector2 at = editor.ScreenOfCurve(free);
         game.Key(KeyCode.O, at);
         Assert.Equal(patterns + 1, d.obstacles.Count);
