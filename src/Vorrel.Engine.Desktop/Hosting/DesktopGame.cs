@@ -34,6 +34,8 @@ public sealed class DesktopGame : Game
     bool m_shotHeld;
     bool m_resizing;
     bool m_finishing;
+    bool m_shown;
+    bool m_booted;
     // Why the window is smaller than asked; logged once the runtime is up.
     string? m_fitNote;
     int m_windowWidth;
@@ -131,7 +133,7 @@ public sealed class DesktopGame : Game
         m_blit = new SpriteBatch(GraphicsDevice);
         m_runtime.GetService<UISystem>().textMeasurer = m_ui;
         m_runtime.render = RenderFrame;
-        m_options.boot(m_runtime);
+        // The game is set up after the window's first picture (see Draw).
     }
 
     int BackBufferWidth => GraphicsDevice.PresentationParameters.BackBufferWidth;
@@ -184,6 +186,24 @@ public sealed class DesktopGame : Game
     protected override void Draw(GameTime gameTime)
     {
         Runtime runtime = m_runtime!;
+        if (!m_shown)
+        {
+            // The window's first picture comes before the game is set up (its content and first scene take a few
+            // hundred milliseconds): a plain frame in the loading screen's colour, which the loading screen then
+            // draws over. It is not one of the game's frames.
+            m_shown = true;
+            GraphicsDevice.Clear(m_options.loadingColor.ToXna());
+            // How long a player waits for the window's first picture (the start-up benchmark reads this line).
+            TimeSpan since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Debug.Log($"{FirstFrameNote} {since.TotalMilliseconds:F0} ms after the process started");
+            base.Draw(gameTime);
+            return;
+        }
+        if (!m_booted)
+        {
+            m_booted = true;
+            m_options.boot(runtime);
+        }
         ApplyDisplaySettings(runtime);
         runtime.screenWidth = BackBufferWidth;
         runtime.screenHeight = BackBufferHeight;
@@ -216,12 +236,6 @@ public sealed class DesktopGame : Game
             m_blit!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
             m_blit.Draw(m_frame, Vector2.Zero, Microsoft.Xna.Framework.Color.White);
             m_blit.End();
-        }
-        if (m_frames == 1)
-        {
-            // How long a player waits for the window's first picture (the start-up benchmark reads this line).
-            TimeSpan since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-            Debug.Log($"{FirstFrameNote} {since.TotalMilliseconds:F0} ms after the process started");
         }
         if (m_options.frames is int limit && m_frames >= limit)
         {

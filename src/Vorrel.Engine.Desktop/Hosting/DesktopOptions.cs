@@ -21,6 +21,9 @@ public sealed class DesktopOptions
     /// Quit after this many frames (smoke tests); null runs until the player quits.
     public int? frames { get; init; }
 
+    /// The colour of the window's first picture, shown before the game is set up (the loading screen's background).
+    public Color loadingColor { get; init; } = Color.black;
+
     /// Time every frame (our CPU without the GL calls, the GL calls, draw calls) and log a summary on quit.
     public bool frameStats { get; init; }
 
