@@ -2,7 +2,7 @@ using BenchmarkDotNet.Running;
 
 // Run all with: dotnet run -c Release --project bench/Vorrel.Bench -- --filter '*'
 // Whole headless races: dotnet run -c Release --project bench/Vorrel.Bench -- race [races]
-// Races against the opponents: dotnet run -c Release --project bench/Vorrel.Bench -- fairness [races] [closeMetres] [firstSeed] [trace]
+// Races against the opponents: dotnet run -c Release --project bench/Vorrel.Bench -- fairness [races] [closeMetres] [firstSeed] [trace] [lapses=0.1] [careless]
 // Time to the window's first frame: dotnet run -c Release --project bench/Vorrel.Bench -- startup [runs] [vorrel path]
 if (args.Length > 0 && args[0] == "startup")
 {
@@ -13,7 +13,9 @@ if (args.Length > 0 && args[0] == "fairness")
 {
     return Vorrel.Bench.Race.OpponentFairness.Run(args.Length > 1 && int.TryParse(args[1], out int r) && r > 0 ? r : 50,
         args.Length > 2 && float.TryParse(args[2], System.Globalization.CultureInfo.InvariantCulture, out float m) && m > 0f ? m : 25f,
-        args.Length > 3 && int.TryParse(args[3], out int s) && s > 0 ? s : 1, args.Length > 4 && args[4] == "trace");
+        args.Length > 3 && int.TryParse(args[3], out int s) && s > 0 ? s : 1, args.Skip(4).Contains("trace"),
+        args.Skip(4).Where(a => a.StartsWith("lapses=", StringComparison.Ordinal)).Select(a => float.Parse(a[7..], System.Globalization.CultureInfo.InvariantCulture)).FirstOrDefault(),
+        args.Skip(4).Contains("careless"));
 }
 // Seeded random races, one host each, comparable row by row between builds: ... -- courses [races] [firstSeed]
 if (args.Length > 0 && args[0] == "courses")

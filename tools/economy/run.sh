@@ -34,7 +34,7 @@ wait
 /usr/bin/python3 - "$out" "${seeds[@]}" <<'PY'
 import json, sys
 out, seeds = sys.argv[1], sys.argv[2:]
-keys = ["firstShopItem", "garage", "tournament", "firstCar", "firstUpgrade", "lastShopItem", "lastCar", "lastUpgrade"]
+keys = ["firstShopItem", "garage", "tournament", "firstCar", "firstCarBought", "firstUpgrade", "lastShopItem", "lastCar", "lastUpgrade"]
 print("| seed | " + " | ".join(keys) + " | first tournament | coins/race | races to buy everything |")
 print("|---" * (len(keys) + 4) + "|")
 for s in seeds:

@@ -17,10 +17,22 @@ public static class OpponentFairness
     const float DriveOnSeconds = 120f;
 
     static bool m_trace;
+    static float m_lapses;
+    static bool m_careless;
 
-    public static int Run(int races, float close, int firstSeed = 1, bool trace = false)
+    public static int Run(int races, float close, int firstSeed = 1, bool trace = false, float lapses = 0f, bool careless = false)
     {
         m_trace = trace;
+        m_lapses = lapses;
+        m_careless = careless;
+        if (careless)
+        {
+            Console.WriteLine("player: full throttle from start to finish (a careless player)");
+        }
+        if (lapses > 0f)
+        {
+            Console.WriteLine($"player: the autopilot lifting its finger for {lapses:P0} more of the race (0.6 s lapses)");
+        }
         var rows = new List<Row>();
         for (int seed = firstSeed; seed < firstSeed + races; seed++)
         {
@@ -54,6 +66,7 @@ public static class OpponentFairness
     {
         RaceOptions.Reset();
         RaceOptions.level = "random";
+        RaceOptions.fullThrottle = m_careless;
         PublisherOptions.Apply("instant", PublisherOptions.DefaultChannel);
         string data = Path.Combine(Path.GetTempPath(), "vorrel-fair-" + Guid.NewGuid().ToString("N"));
         using var host = new HeadlessHost(new HostOptions { dataPath = data, contentPath = DataPaths.ResolveContentPath(), seed = seed });
@@ -65,7 +78,11 @@ public static class OpponentFairness
         host.Step(10);
         GameManager manager = GameManager.Instance!;
         Level level = manager.currentLevel!;
-        Autopilot.Install(host.runtime);
+        AutopilotInput autopilot = Autopilot.Install(host.runtime);
+        if (m_lapses > 0f)
+        {
+            host.runtime.input = new LapsingDriver(autopilot, m_lapses, host.frameDelta, seed);
+        }
         manager.StartLevel();
 
         var gaps = new List<float>();
@@ -108,7 +125,8 @@ public static class OpponentFairness
         float finishX = level.arrival!.transform.position.X;
         // A lost race is "beaten" when an opponent crossed the finish first, "lost" when the player's own car
         // ended it (stuck on its roof).
-        string result = manager.gameState == GameState.InGame ? "timeout"
+        // The race director stops a race that runs past its time-out.
+        string result = manager.gameState == GameState.InGame || raceSeconds >= RaceOptions.raceTimeout ? "timeout"
             : ApplicationManager.datas.totalLevelDoneCount > 0 ? "won"
             : level.cars.Any(c => c is AutomatedCarController && c.transform.position.X >= finishX - 2f) ? "beaten" : "lost";
 

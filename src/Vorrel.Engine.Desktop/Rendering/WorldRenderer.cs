@@ -19,6 +19,7 @@ public sealed class WorldRenderer : IDisposable
     readonly List<Camera> m_cameras = new();
     readonly List<TransparentItem> m_transparent = new();
     readonly BillboardBatch m_billboards;
+    readonly StaticBatches m_static = new();
 
     public WorldRenderer(GraphicsDevice device, GpuResources gpu)
     {
@@ -33,6 +34,7 @@ public sealed class WorldRenderer : IDisposable
     public void Draw(RenderRegistry world, int width, int height)
     {
         culled = 0;
+        m_static.Update(world);
         m_cameras.Clear();
         m_cameras.AddRange(world.cameras);
         // Stable insertion sort by depth: lower depth draws first.
@@ -117,6 +119,10 @@ public sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
+            if (m_static.Covers(meshRenderer))
+            {
+                continue;
+            }
             ReadOnlySpan<Material> materials = renderer.materialSpan;
             if (materials.Length == 0)
             {
@@ -131,9 +137,22 @@ public sealed class WorldRenderer : IDisposable
                 }
                 else
                 {
-                    DrawSubmesh(meshRenderer, mesh, s, material);
+                    DrawSubmesh(meshRenderer.transform.localToWorldMatrix, mesh, s, material);
                 }
             }
+        }
+        foreach (StaticBatches.Batch batch in m_static.all)
+        {
+            if (((1 << batch.layer) & camera.cullingMask) == 0)
+            {
+                continue;
+            }
+            if (!sight.MaySee(batch.bounds, CullMargin))
+            {
+                culled++;
+                continue;
+            }
+            DrawSubmesh(System.Numerics.Matrix4x4.Identity, batch.mesh, 0, batch.material);
         }
         foreach (ParticleSystem ps in world.particleSystems)
         {
@@ -152,7 +171,7 @@ public sealed class WorldRenderer : IDisposable
             switch (item.component)
             {
                 case MeshRenderer mr:
-                    DrawSubmesh(mr, item.mesh!, item.submesh, mr.materialSpan[Math.Min(item.submesh, mr.materialSpan.Length - 1)]);
+                    DrawSubmesh(mr.transform.localToWorldMatrix, item.mesh!, item.submesh, mr.materialSpan[Math.Min(item.submesh, mr.materialSpan.Length - 1)]);
                     break;
                 case ParticleSystem ps:
                     m_billboards.DrawParticles(ps, camera, m_sprites, m_gpu, view, projection, world);
@@ -197,7 +216,7 @@ public sealed class WorldRenderer : IDisposable
         m_sprites.FogEnd = e.FogEnd;
     }
 
-    void DrawSubmesh(MeshRenderer renderer, Mesh mesh, int submesh, Material material)
+    void DrawSubmesh(System.Numerics.Matrix4x4 world, Mesh mesh, int submesh, Material material)
     {
         long upload = GlTime.Begin();
         GpuMesh gpu = m_gpu.Mesh(mesh);
@@ -212,7 +231,7 @@ public sealed class WorldRenderer : IDisposable
             return;
         }
         BasicEffect e = m_effect;
-        e.World = renderer.transform.localToWorldMatrix.ToXna();
+        e.World = world.ToXna();
         e.DiffuseColor = material.color.Rgb();
         e.Alpha = material.color.a;
         e.EmissiveColor = material.emission.Rgb();

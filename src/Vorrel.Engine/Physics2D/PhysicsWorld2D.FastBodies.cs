@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -10,7 +11,8 @@ namespace Vorrel.Engine;
 /// copies a polygon's corners into a new array each time it does: about 1.5 KB a race frame, and a good share of the
 /// step. Discrete collision alone pushes a shape out of the ground correctly as long as its centre stays on the outer
 /// side of the surface it hit; it fails only when a step carries the centre across. So after each step, every awake
-/// body that moved further than `GuardStep` casts one ray from its centre before the step to its centre after it;
+/// body that moved further than half the depth of its centre inside its own shape (and at least `GuardStep`) casts
+/// one ray from its centre before the step to its centre after it;
 /// a ray that meets a solid static or kinematic shape this body collides with means the step carried it through. The
 /// body is then put back where the step started and loses the part of its velocity that points into the surface, as
 /// in an inelastic impact; the next step meets the surface with discrete collision. Deterministic like the rest.
@@ -47,7 +49,6 @@ public sealed partial class PhysicsWorld2D
 
     void GuardFastBodies()
     {
-        float minTravel = GuardStep * GuardStep;
         for (int i = 0; i < m_bodies.Count; i++)
         {
             Rigidbody2D rb = m_bodies[i];
@@ -59,7 +60,13 @@ public sealed partial class PhysicsWorld2D
             AVector2 from = rb.stepStartCenter;
             AVector2 to = b.WorldCenter;
             float dx = to.X - from.X, dy = to.Y - from.Y;
-            if (dx * dx + dy * dy < minTravel)
+            if (rb.guardReach < 0f)
+            {
+                rb.guardReach = Reach(b);
+            }
+            // Short of this the centre cannot reach a surface its own shape was not already half-way into.
+            float travel = MathF.Max(GuardStep, 0.5f * rb.guardReach);
+            if (dx * dx + dy * dy < travel * travel)
             {
                 continue;
             }
@@ -96,6 +103,44 @@ public sealed partial class PhysicsWorld2D
         m_guardNormal = normal;
         // The nearest surface along the path is the one the centre crossed first.
         return fraction;
+    }
+
+    /// The largest distance from the body's centre of mass to the outline of a solid shape around it (0 when no
+    /// shape holds the centre).
+    static float Reach(Body body)
+    {
+        AVector2 c = body.LocalCenter;
+        float reach = 0f;
+        var fixtures = body.FixtureList;
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            Fixture f = fixtures[i];
+            if (f.IsSensor)
+            {
+                continue;
+            }
+            float inside = float.MaxValue;
+            switch (f.Shape)
+            {
+                case CircleShape circle:
+                    AVector2 d = circle.Position - c;
+                    inside = circle.Radius - MathF.Sqrt(d.X * d.X + d.Y * d.Y);
+                    break;
+                case PolygonShape polygon:
+                    for (int k = 0; k < polygon.Vertices.Count; k++)
+                    {
+                        AVector2 n = polygon.Normals[k];
+                        AVector2 v = polygon.Vertices[k];
+                        inside = MathF.Min(inside, n.X * (v.X - c.X) + n.Y * (v.Y - c.Y));
+                    }
+                    break;
+                default:
+                    inside = 0f;
+                    break;
+            }
+            reach = MathF.Max(reach, inside);
+        }
+        return reach;
     }
 
     static bool AnyShapeMeets(Body body, Fixture other)

@@ -161,6 +161,9 @@ public sealed partial class Rigidbody2D
         t.SetPositionAndRotation(new Vector3(at.X, at.Y, z), PhysicsUnits.RotationOf(angle));
     }
 
+    /// How far the body's centre lies inside its own solid shapes (-1: to be measured again): the fast-body guard
+    /// leaves alone a body that moves less than half of it in a step.
+    internal float guardReach = -1f;
     internal AVector2 stepStartOrigin;
     internal AVector2 stepStartCenter;
     internal float stepStartAngle;

@@ -408,6 +408,7 @@ public sealed partial class Rigidbody2D : Component
     /// Box2D derives mass from shape areas; we keep the set mass and scale the shapes' inertia to it.
     internal void RefreshMass()
     {
+        guardReach = -1f;
         Body? b = body;
         if (b is null || b.BodyType != BodyType.Dynamic)
         {

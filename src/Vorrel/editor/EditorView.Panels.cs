@@ -39,19 +39,19 @@ public sealed partial class EditorView
         _ => theme.ToString(),
     };
 
-    private const float LineHeight = 34f;
+    private const float LineHeight = 29f;
 
     private static GameObject BuildHelp(Transform canvas)
     {
-        float height = 64f + helpLines.Length * LineHeight + 16f;
-        RectTransform panel = UIKit.Rect("Help", canvas, new Vector2(0f, 1f), new Vector2(470f, height), new Vector2(251f, -height * 0.5f - 16f));
+        float height = 58f + helpLines.Length * LineHeight + 12f;
+        RectTransform panel = UIKit.Rect("Help", canvas, new Vector2(0f, 1f), new Vector2(430f, height), new Vector2(231f, -height * 0.5f - 16f));
         UIKit.Panel(panel, new Color(0.06f, 0.08f, 0.13f, 0.82f), 16, catchesPointer: false);
-        Text title = UIKit.Label(UIKit.Rect("Title", panel, new Vector2(0.5f, 1f), new Vector2(430f, 44f), new Vector2(0f, -34f)), HelpTitle, 28, UIKit.accent, TextAnchor.MiddleLeft);
+        Text title = UIKit.Label(UIKit.Rect("Title", panel, new Vector2(0.5f, 1f), new Vector2(394f, 40f), new Vector2(0f, -30f)), HelpTitle, 26, UIKit.accent, TextAnchor.MiddleLeft);
         title.raycastTarget = false;
         for (int i = 0; i < helpLines.Length; i++)
         {
-            RectTransform row = UIKit.Rect("Line" + i, panel, new Vector2(0.5f, 1f), new Vector2(430f, LineHeight), new Vector2(0f, -76f - i * LineHeight));
-            Text line = UIKit.Label(row, helpLines[i], 21, Color.white, TextAnchor.MiddleLeft, bold: false);
+            RectTransform row = UIKit.Rect("Line" + i, panel, new Vector2(0.5f, 1f), new Vector2(394f, LineHeight), new Vector2(0f, -66f - i * LineHeight));
+            Text line = UIKit.Label(row, helpLines[i], 19, Color.white, TextAnchor.MiddleLeft, bold: false);
             line.raycastTarget = false;
         }
         return panel.gameObject;

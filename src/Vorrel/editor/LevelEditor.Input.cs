@@ -160,6 +160,11 @@ public sealed partial class LevelEditor
 
     private void Release(Vector2 mouse)
     {
+        // The pointer's last move may come with the release itself (a quick drag, a remote desktop).
+        if (Camera.main is { } camera && (m_moved || Vector2.Distance(mouse, m_pressScreen) >= ClickSlop))
+        {
+            Drag(mouse, camera);
+        }
         m_pressed = false;
         if (!m_moved || m_panning)
         {

@@ -37,6 +37,7 @@ public sealed partial class LevelEditor : Component
     private bool m_unsaved;
     private string m_message = "";
     private bool m_statusDirty = true;
+    private bool m_framed;
 
     // The level objects: one build at a time through the game manager.
     private bool m_rebuildWanted;
@@ -94,6 +95,11 @@ public sealed partial class LevelEditor : Component
                 break;
         }
         KeepLevelBuilt();
+        if (!m_framed && !m_loadPending && GameManager.Instance?.currentLevel?.vehicle != null)
+        {
+            m_framed = true;
+            FrameStart();
+        }
         if (m_mode == Mode.Editing && m_camera != null && m_view != null)
         {
             m_camera.Apply();
@@ -141,19 +147,25 @@ public sealed partial class LevelEditor : Component
         m_camera = new EditorCamera(transform);
         m_view = new EditorView(transform);
         FrameStart();
+        m_framed = false;
         m_mode = Mode.Editing;
         m_rebuildWanted = true;
         Debug.Log($"Level editor: {name} ({LevelFiles.PathOf(Application.contentPath, name)})");
     }
 
-    /// The view over the start of the course, the course's first hill in sight.
+    /// The first view: from the car at the start line (in races with opponents the start zone lies before the
+    /// course's first key) on into the course.
     private void FrameStart()
     {
-        m_camera!.distance = 40f;
         float aspect = Screen.height > 0 ? (float)Screen.width / Screen.height : 1f;
+        m_camera!.distance = aspect < 1f ? 100f : 55f;
         float halfWidth = m_camera.distance * MathF.Tan(30f * MathF.PI / 180f) * aspect;
-        float x = m_level.xOffset + halfWidth * 0.8f;
-        m_camera.centre = new Vector2(x, WorldY(CurveAt(TimeAt(x))) + 3f);
+        float halfHeight = m_camera.distance * MathF.Tan(30f * MathF.PI / 180f);
+        Vector2 from = GameManager.Instance?.currentLevel?.vehicle is { } car
+            ? new Vector2(car.transform.position.X, car.transform.position.Y)
+            : GroundAt(0f);
+        // The course a little under the middle: the key list takes the top, nothing lies under the ground.
+        m_camera.centre = new Vector2(from.X + halfWidth * 0.7f, (from.Y + GroundAt(0f).Y) * 0.5f + halfHeight * 0.45f);
         m_camera.Apply();
     }
 

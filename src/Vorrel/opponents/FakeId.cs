@@ -33,6 +33,13 @@ public sealed class FakeId : Component
     /// Height of one row of stacked tags, in canvas units.
     public const float StackStep = 74f;
 
+    /// Depth of the race HUD's top band (title, progress bar, coins; the bar's lowest part ends 223 units
+    /// down), in canvas units from the top: a tag fades out over the last FadeDepth units before reaching it.
+    public const float HudTopBand = 230f;
+    public const float FadeDepth = 30f;
+
+    private float m_hudFade = 1f;
+
     private int m_rank;
     private Transform? m_target;
     private Camera? m_mainCamera;
@@ -95,11 +102,12 @@ public sealed class FakeId : Component
     {
         // The level behind the main menu is the next race: its opponents wait there without tags.
         bool shown = GameManager.Instance is not { gameState: GameState.InMenu };
-        if (m_group != null && m_group.alpha != (shown ? 1f : 0f))
-        {
-            m_group.alpha = shown ? 1f : 0f;
-        }
         Follow();
+        float alpha = shown ? m_hudFade : 0f;
+        if (m_group != null && m_group.alpha != alpha)
+        {
+            m_group.alpha = alpha;
+        }
     }
 
     private void Follow()
@@ -110,8 +118,22 @@ public sealed class FakeId : Component
         }
         Vector3 screen = m_mainCamera.WorldToScreenPoint(m_target.position + new Vector3(0f, m_worldLift, 0f));
         float scale = m_canvas != null ? m_canvas.scaleFactor : 1f;
-        transform.position = new Vector3(screen.X + m_offset.X * scale, screen.Y + m_offset.Y * scale, 0f);
+        Vector2 size = transform is RectTransform rect ? rect.sizeDelta * scale : Vector2.Zero;
+        float x = screen.X + m_offset.X * scale, y = screen.Y + m_offset.Y * scale;
+        // A car on screen keeps its whole tag there: by a side edge the tag slides in instead of being cut off.
+        float width = Screen.width;
+        if (screen.X >= 0f && screen.X <= width && width > size.X)
+        {
+            x = Math.Clamp(x, size.X * 0.5f, width - size.X * 0.5f);
+        }
+        transform.position = new Vector3(x, y, 0f);
+        // Rising into the HUD's top band the tag fades out, so the title, the bar and the coins stay readable.
+        float room = Screen.height - HudTopBand * scale - (y + size.Y);
+        m_hudFade = Math.Clamp(room / (FadeDepth * scale), 0f, 1f);
     }
+
+    /// Opacity the tag has from the HUD's top band: 1 clear of it, 0 at its edge.
+    public float hudFade => m_hudFade;
 
     private void SetFlag(Sprite? sprite)
     {

@@ -148,6 +148,7 @@ public partial class CarController
             ApplyStartZone();
             CastGroundRays();
             ReadThrottle();
+            WatchStall(Time.deltaTime);
             MotorHaptic();
             MotorSound(1f);
         }
@@ -285,6 +286,37 @@ public partial class CarController
         }
         timeStay = now - timeStartStay;
         if (timeStay > StuckSeconds)
+        {
+            GameManager.Instance?.currentLevel?.OnLevelFailed(0f);
+            enabled = false;
+        }
+    }
+
+    /// Seconds of held throttle without a metre of headway after which the race is lost, as on the roof: hung
+    /// by its belly on the lip of a gap or wedged, the car stood for minutes with the wheels spinning, and
+    /// nothing the player could do freed it.
+    public const float StalledSeconds = 8f;
+
+    private float m_bestX = float.MinValue;
+    private float m_heldWithoutHeadway;
+
+    /// Adds the frame to the held time without headway (a metre past the best x so far clears it); the race is
+    /// lost past StalledSeconds. Time off the throttle does not count: a player may stop and wait.
+    internal void WatchStall(float deltaTime)
+    {
+        float x = transform.position.X;
+        if (x > m_bestX + 1f)
+        {
+            m_bestX = x;
+            m_heldWithoutHeadway = 0f;
+            return;
+        }
+        if (!isMoving)
+        {
+            return;
+        }
+        m_heldWithoutHeadway += deltaTime;
+        if (m_heldWithoutHeadway > StalledSeconds)
         {
             GameManager.Instance?.currentLevel?.OnLevelFailed(0f);
             enabled = false;

@@ -21,8 +21,9 @@ public class EditorSessionTests
         float before = editor.level.curve[1].value;
         game.Drag(key, key + new Vector2(0f, 60f));
         Assert.Equal(new Selection(Handle.Key, 1), editor.selection);
-        // 60 pixels at the opening zoom are about 2.9 m: a fifth of the course's height unit.
-        Assert.InRange(editor.level.curve[1].value - before, 0.15f, 0.25f);
+        // The key follows the pointer: 60 pixels of the view.
+        float expected = 60f * editor.view!.UnitsPerPixel(Camera.main!) / editor.level.yScale;
+        Assert.InRange(editor.level.curve[1].value - before, expected * 0.95f, expected * 1.05f);
         // A gem where the pointer rests, the theme stepped on.
         Vector2 spot = editor.ScreenOfCurve(0.06f) + new Vector2(0f, 80f);
         int gems = editor.level.gems.Count;
@@ -108,7 +109,14 @@ public class EditorSessionTests
         Assert.True(editor.editing);
         Assert.Equal(GameState.InMenu, game.manager.gameState);
         Assert.Equal((selected, centre, distance), (editor.selection, editor.view.centre, editor.view.distance));
-        // The test drive books nothing: the player's save is not written.
+        // A drive that reaches the finish says so and comes back by itself.
+        game.Key(KeyCode.Return);
+        game.host.StepUntil(() => game.manager.gameState == GameState.InGame, 10f, "the second test drive");
+        game.manager.currentLevel!.OnLevelWon();
+        Assert.Contains("试驾完成", editor.message);
+        game.host.StepUntil(() => editor.editing, LevelEditor.DriveEndPause + 3f, "the editor after the finish");
+        Assert.Equal((selected, centre, distance), (editor.selection, editor.view.centre, editor.view.distance));
+        // The test drives book nothing: the player's save is not written.
         Assert.False(File.Exists(Path.Combine(folder.path, SavedDatas.FileName)));
         Assert.False(Directory.Exists(Path.Combine(folder.path, GhostFile.FolderName)));
     }

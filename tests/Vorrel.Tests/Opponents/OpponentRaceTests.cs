@@ -160,6 +160,51 @@ public class OpponentRaceTests
         Assert.InRange(first.fakeId.transform.position.X - camera.WorldToScreenPoint(first.transform.position + new Vector3(0f, first.fakeId.m_worldLift, 0f)).X, -1f, 1f);
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    public void A_tag_by_the_side_edge_stays_whole_on_screen_and_fades_out_under_the_hud(int width, int height)
+    {
+        using var race = new OpponentRace(screenWidth: width, screenHeight: height);
+        race.Start();
+        Camera camera = Camera.main!;
+        AutomatedCarController o = race.opponents[0];
+        float px = race.player.transform.position.X;
+
+        // Just inside the right edge: the tag, centred over the car, would stick out.
+        float dx = 4f;
+        Vector3 car;
+        do
+        {
+            OpponentRace.Teleport(o, OpponentRace.OnGround(race.player.transform.position.X + dx));
+            race.race.host.Step();
+            car = camera.WorldToScreenPoint(o.transform.position);
+            dx += 0.25f;
+        }
+        while (car.X < width * 0.95f && dx < 100f);
+        race.race.host.Step();
+        car = camera.WorldToScreenPoint(o.transform.position);
+        Rect r = ScreenRect((RectTransform)o.fakeId!.transform);
+        Assert.InRange(car.X, width * 0.85f, width);
+        Assert.True(r.xMin >= 0f && r.xMax <= width, $"{r} on a {width}x{height} screen, the car at {car.X}");
+
+        // High over the player's car the tag would cover the title and the bar: it is gone.
+        px = race.player.transform.position.X;
+        Vector2 over = OpponentRace.OnGround(px);
+        while (camera.WorldToScreenPoint(new Vector3(over, 0f)).Y < height * 0.97f)
+        {
+            over.Y += 0.5f;
+        }
+        OpponentRace.Teleport(o, over);
+        race.race.host.Step();
+        Assert.Equal(0f, o.fakeId.m_group!.alpha);
+
+        // Back on the ground beside it, it shows again.
+        OpponentRace.Teleport(o, OpponentRace.OnGround(px + 3f));
+        race.race.host.Step(2);
+        Assert.Equal(1f, o.fakeId.m_group.alpha);
+    }
+
     private static Rect ScreenRect(RectTransform rt)
     {
         Vector3[] corners = new Vector3[4];

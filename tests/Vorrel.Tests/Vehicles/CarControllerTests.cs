@@ -150,6 +150,26 @@ public sealed class CarControllerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void HeldAgainstAWallWithoutHeadwayTheCarLosesTheRaceButAWaitingPlayerNever(bool held)
+    {
+        // Hung or wedged with the wheels spinning, the car no longer moves: as on its roof, the race is lost.
+        m_lab.AddGround(x => x is > 14f and < 16f ? 6f : 0f, 10f, 20f);
+        CarController car = m_lab.SpawnCar(12f, 0.8f);
+        m_lab.host.Step(10);
+        if (held)
+        {
+            m_lab.host.Press(new Vector2(500f, 900f));
+        }
+        m_lab.host.StepSeconds(CarController.StalledSeconds - 1f);
+        Assert.True(car.enabled);
+        m_lab.host.StepSeconds(2f);
+        Assert.Equal(!held, car.enabled);
+        Assert.True(car.transform.position.X < 15f, $"x = {car.transform.position.X}");
+    }
+
     [Fact]
     public void OnItsRoofOnFloatingRocksTheCarLosesTheRaceAsOnTheGround()
     {

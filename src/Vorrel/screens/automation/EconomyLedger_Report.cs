@@ -16,8 +16,9 @@ public sealed partial class EconomyLedger
     {
         public int races;
         public Dictionary<string, object> prices = [];
-        /// Races run when the first shop item was bought, the first car bought, the garage and the tournament
-        /// opened, and when the last shop item, car and upgrade were reached (null: not in this run).
+        /// Races run when the first shop item was bought, the first car reached (bought or won) and bought, the
+        /// garage and the tournament opened, and when the last shop item, car and upgrade were reached (null: not
+        /// in this run).
         public Dictionary<string, int?> milestones = [];
         public int? firstTournamentRace;
         /// Coins the end screens paid per race on average.
@@ -67,7 +68,9 @@ public sealed partial class EconomyLedger
         }
         report.coinsPerRace = races.Count > 0 ? (double)paidTotal / races.Count : 0;
         report.milestones["firstShopItem"] = First(m => m.kind == "item" && m.paid > 0)?.race;
-        report.milestones["firstCar"] = First(m => m.kind == "car" && m.paid > 0)?.race;
+        // A car comes from the garage, or as a beaten nation's prize.
+        report.milestones["firstCar"] = First(m => m.kind == "car")?.race;
+        report.milestones["firstCarBought"] = First(m => m.kind == "car" && m.paid > 0)?.race;
         report.milestones["firstUpgrade"] = First(m => m.kind == "upgrade")?.race;
         report.milestones["garage"] = First(m => m.kind == "garage")?.race ?? (datas.garageIsUnlocked ? 0 : null);
         report.milestones["tournament"] = First(m => m.kind == "tournament")?.race ?? (datas.tournamentIsUnlocked ? 0 : null);

@@ -51,10 +51,21 @@ internal static partial class ObstaclePatterns
         return [.. ground, (x + 14f, y), (x + 18.5f, y + 5f), (x + 19.5f, y + 5.1f), (x + 38f, y - 2f), (x + 56f, y - 7f), (x + 62f, y - 7f)];
     }
 
+    /// `Kicker`'s bank made lower and gentler, ending where it ends (hand-made levels join the pattern's end): for
+    /// a car that comes to it at a cruising pace, out of mud or off planks, which the tall bank would stop on its
+    /// face instead of throwing.
+    private static (float x, float y)[] LowKicker((float x, float y)[] ground)
+    {
+        (float x, float y) = ground[^1];
+        return [.. ground, (x + 12f, y), (x + 16f, y + 3.2f), (x + 17f, y + 3.3f), (x + 21f, y - 2.5f), (x + 56f, y - 7f), (x + 62f, y - 7f)];
+    }
+
     private static ObstacleSO PlankBridge(string name, float length, bool logs, bool kick)
     {
         float s = BridgeSpan(length);
-        return Pattern(name, Kicker([(0f, 0f), (2f, 0f), (4f, -GapDepth), (s - 4f, -GapDepth), (s - 2f, 0f), (s + 6f, 0f)], kick),
+        (float x, float y)[] ground = [(0f, 0f), (2f, 0f), (4f, -GapDepth), (s - 4f, -GapDepth), (s - 2f, 0f), (s + 6f, 0f)];
+        // Off a medium bridge the car comes at a cruising pace: the low bank; the long bridge keeps the tall one.
+        return Pattern(name, !kick ? ground : length < 15f ? LowKicker(ground) : Kicker(ground, true),
             [
                 Tweak(Obj(logs ? ObstacleTemplates.LogBridge : ObstacleTemplates.Bridge, 0f, 0f), d => { d.bridgeLength = length; }),
                 Obj(ObstacleTemplates.Post, 0.1f, 0f), Obj(ObstacleTemplates.Post, s - 0.1f, 0f),
@@ -98,7 +109,7 @@ internal static partial class ObstaclePatterns
     /// A muddy hollow: the theme's mud on its floor and up the climb out, a slippery skin over the same stretch.
     private static ObstacleSO MudPattern()
     {
-        (float x, float y)[] ground = Kicker([(0f, 0f), (5f, -1.8f), (14f, -1.8f), (24f, 0.6f), (30f, 0.6f)], true);
+        (float x, float y)[] ground = LowKicker([(0f, 0f), (5f, -1.8f), (14f, -1.8f), (24f, 0.6f), (30f, 0.6f)]);
         ObstacleSO pattern = Pattern("mud", ground, []);
         const float from = 4f, to = 21f;
         var skin = new List<Vector2>();
