@@ -120,9 +120,10 @@ public sealed class FakeId : Component
         float scale = m_canvas != null ? m_canvas.scaleFactor : 1f;
         Vector2 size = transform is RectTransform rect ? rect.sizeDelta * scale : Vector2.Zero;
         float x = screen.X + m_offset.X * scale, y = screen.Y + m_offset.Y * scale;
-        // A car on screen keeps its whole tag there: by a side edge the tag slides in instead of being cut off.
+        // A tag that would show in part is kept whole on screen: by a side edge it slides in (and waits at the
+        // edge for a car just past it) instead of being cut off.
         float width = Screen.width;
-        if (screen.X >= 0f && screen.X <= width && width > size.X)
+        if (screen.X >= -size.X * 0.5f && screen.X <= width + size.X * 0.5f && width > size.X)
         {
             x = Math.Clamp(x, size.X * 0.5f, width - size.X * 0.5f);
         }

@@ -58,6 +58,25 @@ public class EditorSessionTests
     }
 
     [Fact]
+    public void A_drag_whose_last_move_comes_with_the_release_lands_where_the_pointer_was_let_go()
+    {
+        using var game = new EditorGame("short:2");
+        LevelEditor editor = game.Editor;
+        Vector2 key = editor.ScreenOfKey(1);
+        float before = editor.level.curve[1].value;
+        game.host.input.MoveTo(key);
+        game.host.Press(key);
+        game.host.Step();
+        // The pointer's only move arrives in the frame that also sees the button up.
+        game.host.input.MoveTo(key + new Vector2(0f, 50f));
+        game.host.Release();
+        game.host.Step();
+        float expected = 50f * editor.view!.UnitsPerPixel(Camera.main!) / editor.level.yScale;
+        Assert.InRange(editor.level.curve[1].value - before, expected * 0.95f, expected * 1.05f);
+        Assert.True(editor.unsaved);
+    }
+
+    [Fact]
     public void Undo_takes_back_each_edit_and_redo_makes_it_again()
     {
         using var game = new EditorGame("long:1");
