@@ -36,7 +36,7 @@ public sealed class AdArtStage : Component
         }
         foreach (UnlockableContentScriptable item in assets.unlockableRealistWheelScriptableArray)
         {
-            Add(item, at => ShowroomScene.Enlarge(ShowroomScene.Wheel(item, at, "Wheel"), 1.8f), 0.42f);
+            Add(item, at => ShowroomScene.Enlarge(ShowroomScene.Wheel(item, at, "Wheel"), 1.8f), 0.5f);
         }
         foreach (UnlockableContentScriptable item in assets.unlockableRealistFlagScriptableArray)
         {
@@ -91,6 +91,6 @@ public sealed class AdArtStage : Component
         (_, Vector3 centre, float size) = m_items[index];
         Quaternion rotation = Mathq.Euler(14f, 30f, 0f);
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        camera.transform.SetPositionAndRotation(centre + new Vector3(0f, 0.35f * size, 0f) - forward * (9f * size), rotation);
+        camera.transform.SetPositionAndRotation(centre + new Vector3(0f, 0.35f * size, 0f) - forward * (7.6f * size), rotation);
     }
 }
