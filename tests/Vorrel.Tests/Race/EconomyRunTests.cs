@@ -49,14 +49,13 @@ public class EconomyRunTests
             Assert.True(row.tournament || row.result != "won" || row.paid == (ulong)((row.video ? 3 : 1) * row.takings), $"race {row.race}\n{table}");
         }
 
-        // Held loosely while the long levels (about twice the pay per race) come in; the prices follow them.
-        Assert.True(report.milestones["firstShopItem"] is >= 1 and <= 3, "first shop item\n" + table);
+        Assert.True(report.milestones["firstShopItem"] is >= 2 and <= 3, "first shop item\n" + table);
         Assert.True(report.milestones["garage"] == game.rankToUnlockGarage - 1, "garage\n" + table);
         Assert.True(report.milestones["tournament"] == game.rankToUnlockTournament - 1, "tournament\n" + table);
         Assert.True(report.firstTournamentRace is >= 8 and <= 10, "first tournament race\n" + table);
         // The target is a first car after race 12 to 15 (the tool's runs over several seeds measure it); a single
         // run, whose pay moves with every lost race and every course, is held to a few races either side.
-        Assert.True(report.milestones["firstCar"] is >= 5 and <= Races, "first car\n" + table);
+        Assert.True(report.milestones["firstCar"] is >= 10 and <= Races, "first car\n" + table);
         // Whatever is left for coins is bought by a player who keeps racing at this run's pay.
         Assert.True(report.racesToBuyEverything != null, table);
     }

@@ -41,7 +41,7 @@ public class GaragePanelTests
         using var flow = new FlowGame(prepare: d =>
         {
             d.garageIsUnlocked = true;
-            d.softCurrency = 3000;
+            d.softCurrency = 4500;
         });
         GaragePanel garage = OpenGarage(flow);
         GarageBtn jeep = garage.m_garageBtns[1];
@@ -55,7 +55,7 @@ public class GaragePanelTests
         Assert.True(garage.m_garageBtns[0].equippedTickGO!.activeSelf);
         Assert.Equal(0, flow.datas.selectedCar);
         Assert.Equal(GaragePanel.CarAction.Buy, garage.currentAction);
-        Assert.Equal("2500", garage.m_buyNewCarBtn!.text);
+        Assert.Equal("4000", garage.m_buyNewCarBtn!.text);
 
         flow.Tap(garage.m_buyNewCarBtn);
         flow.host.StepUntil(() => garage.CanClick && !jeep.isUnlocking, 5f, "the unlock sequence");
