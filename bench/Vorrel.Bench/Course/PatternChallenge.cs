@@ -61,14 +61,8 @@ public static class PatternChallenge
         RaceOptions.pattern = pattern;
         RaceOptions.fullThrottle = fullThrottle;
         RaceOptions.endPause = 0.1f;
-        ApplicationManager.ResetStaticState();
-        ASceneManager.ResetStaticState();
-        PublisherOptions.Apply("instant", PublisherOptions.DefaultChannel);
-        string data = Path.Combine(Path.GetTempPath(), "vorrel-bench-" + Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(new HostOptions { dataPath = data, contentPath = DataPaths.ResolveContentPath(), seed = seed });
-        host.runtime.MakeCurrent();
-        SceneManager.SetBuildScenes(GameScenes.all);
-        host.runtime.ActivateScene(GameScenes.initScene);
+        using var game = new BenchGame(seed);
+        HeadlessHost host = game.host;
         while (GameManager.Instance?.gameState != GameState.InGame)
         {
             host.Step();
@@ -114,16 +108,6 @@ public static class PatternChallenge
             }
             opponents = level.cars.Count(c => c is AutomatedCarController);
             opponentsAcross = level.cars.Count(c => c is AutomatedCarController && c.transform.position.X >= end);
-        }
-        host.Dispose();
-        ApplicationManager.ResetStaticState();
-        ASceneManager.ResetStaticState();
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException)
-        {
         }
         return result;
     }

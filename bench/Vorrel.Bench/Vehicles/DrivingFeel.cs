@@ -106,14 +106,8 @@ public static class DrivingFeel
         RaceOptions.fullThrottle = full;
         RaceOptions.races = 1;
         RaceOptions.endPause = 0.1f;
-        ApplicationManager.ResetStaticState();
-        ASceneManager.ResetStaticState();
-        PublisherOptions.Apply("instant", PublisherOptions.DefaultChannel);
-        string data = Path.Combine(Path.GetTempPath(), "vorrel-bench-" + Guid.NewGuid().ToString("N"));
-        using var host = new HeadlessHost(new HostOptions { dataPath = data, contentPath = DataPaths.ResolveContentPath(), seed = seed });
-        host.runtime.MakeCurrent();
-        SceneManager.SetBuildScenes(GameScenes.all);
-        host.runtime.ActivateScene(GameScenes.initScene);
+        using var game = new BenchGame(seed);
+        HeadlessHost host = game.host;
         RaceDirector? director = null;
         while ((director = EngineObject.FindObjectOfType<RaceDirector>()) == null || GameManager.Instance?.gameState != GameState.InGame)
         {
@@ -186,16 +180,6 @@ public static class DrivingFeel
         }
         RaceReport? report = director.series.races.Count > 0 ? director.series.races[0] : null;
         var race = new Race(report?.result ?? "timeout", report?.raceSeconds ?? Time.time - start, flights, speeds, gauge, firstPin, flips) { patternFlights = patternFlights };
-        host.Dispose();
-        ApplicationManager.ResetStaticState();
-        ASceneManager.ResetStaticState();
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
         return race;
     }
 }
