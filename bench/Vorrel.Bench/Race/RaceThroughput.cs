@@ -81,7 +81,7 @@ public static class RaceThroughput
         PhysicsWorld2D world = host.runtime.GetService<PhysicsWorld2D>();
 
         long unnamed = 0;
-        var rows = new List<(RaceReport report, double sim, double wall, int frames, double bytesPerFrame, int allocatingFrames, ulong digest)>();
+        var rows = new List<(RaceReport report, double sim, double wall, int frames, double bytesPerFrame, int allocatingFrames, ulong digest, string gc)>();
         while (rows.Count < races + 1)
         {
             int done = director.series.races.Count;
@@ -91,6 +91,10 @@ public static class RaceThroughput
                 host.Step();
             }
             float simStart = Time.time;
+            int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+            TimeSpan pausedBefore = GC.GetTotalPauseDuration();
+            TimeSpan cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+            PerfControl(rows.Count > 0, "enable");
             long wallStart = Stopwatch.GetTimestamp();
             long bytes = 0;
             int steady = 0, allocating = 0, frame = 0;
@@ -130,8 +134,13 @@ public static class RaceThroughput
                 sites.recording = false;
             }
             double wall = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
+            PerfControl(rows.Count > 0, "disable");
+            // Collections during the race (gen 0/1/2) and their pause: a race's wall time is its own only without them.
+            string gc = $"{GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2} " +
+                $"{(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:F0} ms" +
+                $" cpu {(Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds:F3} s";
             RaceReport report = director.series.races[^1];
-            rows.Add((report, Time.time - simStart, wall, frame, steady > 0 ? (double)bytes / steady : 0, allocating, digest));
+            rows.Add((report, Time.time - simStart, wall, frame, steady > 0 ? (double)bytes / steady : 0, allocating, digest, gc));
         }
         long guarded = world.guardedSteps;
         host.Dispose();
@@ -151,13 +160,13 @@ public static class RaceThroughput
                 string.Join(" ", r.report.obstacles.Select(p => $"{p.pattern}:{p.seconds:F1}")));
             return 0;
         }
-        Console.WriteLine("race  result   sim s   wall s   sim/wall   frames   B/steady frame   frames allocating   race s  coins  poses             course");
+        Console.WriteLine("race  result   sim s   wall s   sim/wall   frames   B/steady frame   frames allocating   race s  coins  poses             GC 0/1/2 pause  course");
         // The first race pays for JIT compilation and first-use caches: shown, left out of the totals.
         for (int i = 0; i < rows.Count; i++)
         {
             var r = rows[i];
             Console.WriteLine($"{(i == 0 ? "warm" : i.ToString()),4}  {r.report.result,-7} {r.sim,6:F1} {r.wall,8:F3} {r.sim / r.wall,9:F0}x {r.frames,8} {r.bytesPerFrame,16:F0} {r.allocatingFrames,18}" +
-                $"   {r.report.raceSeconds,6:F3} {r.report.coins,6} {r.digest:x16}  {CourseName(r.report)}");
+                $"   {r.report.raceSeconds,6:F3} {r.report.coins,6} {r.digest:x16}  {r.gc,-26} {CourseName(r.report)}");
         }
         var measured = rows.Skip(1).ToList();
         double sim = measured.Sum(r => r.sim), wallTotal = measured.Sum(r => r.wall);
@@ -175,6 +184,16 @@ public static class RaceThroughput
             Console.WriteLine($"{unnamed,10} B          outside every named site (the host, the runtime's own loop)");
         }
         return 0;
+    }
+
+    /// With VORREL_PERF_CTL naming `perf record --control fifo:PATH -D -1`'s control fifo, perf samples the timed
+    /// race frames only (not boot, menus, end screens or the set-up between races).
+    static void PerfControl(bool measured, string command)
+    {
+        if (measured && Environment.GetEnvironmentVariable("VORREL_PERF_CTL") is { Length: > 0 } path)
+        {
+            File.WriteAllText(path, command + "\n");
+        }
     }
 
     /// The course's obstacle patterns in order, hashed: rows of two builds with the same course name raced one course.
