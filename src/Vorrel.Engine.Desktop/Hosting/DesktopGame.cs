@@ -210,6 +210,7 @@ public sealed class DesktopGame : Game
         m_input!.screenHeight = BackBufferHeight;
         m_input.active = IsActive;
         long tickStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         GraphicsMetrics drawn = GraphicsDevice.Metrics;
         GlTime.Take();
         try
@@ -221,10 +222,21 @@ public sealed class DesktopGame : Game
             // A fault in game code is logged and the frame goes on; the player's data is the game's to save.
             Debug.LogException(e);
         }
-        m_stats?.Add(System.Diagnostics.Stopwatch.GetTimestamp() - tickStart, GlTime.Take(), GraphicsDevice.Metrics - drawn);
+        long tickEnd = System.Diagnostics.Stopwatch.GetTimestamp();
+        long glTicks = GlTime.Take();
+        GraphicsMetrics counted = GraphicsDevice.Metrics - drawn;
         m_haptics!.Update();
+        Diagnostics.AllocationSites? sites = Diagnostics.AllocationSites.active;
+        long audioStart = sites?.Begin() ?? 0;
         m_audio?.Update();
+        sites?.End(audioStart, typeof(Audio.DesktopAudioBackend), "Update");
+        m_stats?.Add(tickEnd - tickStart, glTicks, counted, GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart, allocatedAtStart);
         m_frames++;
+        // With frame statistics, what allocates is named over the run's last frames (steady racing in an autoplay run).
+        if (m_stats != null && m_options.frames is int frames && m_frames == frames - FrameStats.SteadyFrames)
+        {
+            Diagnostics.AllocationSites.active = new Diagnostics.AllocationSites { recording = true };
+        }
         if (m_options.frameSequenceEvery is int every && m_options.frameSequenceFolder is { } folder && m_frames % every == 0 && m_frame is not null)
         {
             SaveShot(Path.Combine(folder, $"frame-{m_frames:D6}.png"));
@@ -261,6 +273,14 @@ public sealed class DesktopGame : Game
         if (m_stats?.Summary() is { } summary)
         {
             Debug.Log(summary);
+            if (Diagnostics.AllocationSites.active is { } sites)
+            {
+                Diagnostics.AllocationSites.active = null;
+                foreach ((string site, long bytes, int calls) in sites.sites.Take(20))
+                {
+                    Debug.Log($"Allocating site over the last {FrameStats.SteadyFrames} frames: {bytes} B in {calls} calls, {site}");
+                }
+            }
         }
         if (m_options.screenshotPath is { } path && m_frame is not null)
         {
@@ -293,8 +313,13 @@ public sealed class DesktopGame : Game
         }
         GraphicsDevice.SetRenderTarget(m_frame);
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
+        Diagnostics.AllocationSites? sites = Diagnostics.AllocationSites.active;
+        long start = sites?.Begin() ?? 0;
         m_world!.Draw(m_runtime!.GetService<RenderRegistry>(), w, h);
+        sites?.End(start, m_world.GetType(), "Draw");
+        start = sites?.Begin() ?? 0;
         m_ui!.Draw(m_runtime.GetService<UISystem>(), w, h);
+        sites?.End(start, m_ui.GetType(), "Draw");
         GraphicsDevice.SetRenderTarget(null);
     }
 

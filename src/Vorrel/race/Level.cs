@@ -70,7 +70,7 @@ public sealed partial class Level : Component
     public List<CarController> cars = [];
 
     private readonly List<AutomatedCarController> m_automatedCars = [];
-    private readonly List<CarController> m_rankScratch = [];
+    private readonly List<CarController> m_rankScratch = new(8);
     private bool m_IOActive;
     private int m_cameraPrioritySave = 1;
 
@@ -132,6 +132,11 @@ public sealed partial class Level : Component
 
     protected override void Start()
     {
+        // The checkpoint text is built now rather than at the first checkpoint, mid-race.
+        if (m_fakeIdContainer != null && ContentRegistry.GetTemplate<Vorrel.Engine.UI.CanvasGroup>(ApplicationManager.assets.checkPointText) is { } checkpointText)
+        {
+            checkpointText.Prewarm(1, m_fakeIdContainer);
+        }
         if (RaceOptions.theme is EnviroType forced)
         {
             SetEnviroType(forced);
