@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Vorrel.Engine;
+using Vorrel.Engine.Diagnostics;
 using Vorrel.Engine.Hosting;
 using Vorrel.Engine.SceneManagement;
 using Vorrel.Scene;
@@ -13,20 +14,30 @@ namespace Vorrel.Bench.Race;
 /// first 120 frames, while the race runs; the frame that ends it builds the end screens and is left out). Every race is
 /// a random course (the progression is set past the hand-made levels). Each row ends with the race's takings and a
 /// digest of every body's pose after every frame: two builds whose rows agree raced identically.
-/// Run with: dotnet run -c Release --project bench/Vorrel.Bench -- race [races]
+/// Run with: dotnet run -c Release --project bench/Vorrel.Bench -- race [races] [length] [sites]; with `sites`, the
+/// behaviours, callbacks, routines and systems that allocated during the steady frames are listed with their bytes.
 public static class RaceThroughput
 {
     /// Frames at the start of a race left out of the steady measure (spawn, first contacts, warm-up).
     const int SettleFrames = 120;
 
-    public static int Run(int races, int length = 1)
+    public static int Run(int races, int length = 1, bool sites = false)
     {
         using LongCourse? course = length > 1 ? LongCourse.Make(length) : null;
         if (course != null)
         {
             Console.WriteLine($"courses {length} times as long as the shipped random course");
         }
-        return Run(races, seed: null, course?.path);
+        AllocationSites? recorder = sites ? new AllocationSites() : null;
+        AllocationSites.active = recorder;
+        try
+        {
+            return Run(races, seed: null, course?.path, recorder);
+        }
+        finally
+        {
+            AllocationSites.active = null;
+        }
     }
 
     /// Seeded single races, each in a fresh host from the boot: the same seed gives the same course in any build, so
@@ -41,7 +52,7 @@ public static class RaceThroughput
         return 0;
     }
 
-    static int Run(int races, int? seed, string? content)
+    static int Run(int races, int? seed, string? content, AllocationSites? sites = null)
     {
         RaceOptions.Reset();
         RaceOptions.level = "random";
@@ -69,6 +80,7 @@ public static class RaceThroughput
         ApplicationManager.datas.totalLevelDoneCount = ApplicationManager.assets.levels.Length;
         PhysicsWorld2D world = host.runtime.GetService<PhysicsWorld2D>();
 
+        long unnamed = 0;
         var rows = new List<(RaceReport report, double sim, double wall, int frames, double bytesPerFrame, int allocatingFrames, ulong digest, string gc)>();
         while (rows.Count < races + 1)
         {
@@ -90,6 +102,12 @@ public static class RaceThroughput
             while (director.series.races.Count == done)
             {
                 bool racing = GameManager.Instance!.gameState == GameState.InGame;
+                bool counted = rows.Count > 0 && frame >= SettleFrames && racing;
+                if (sites != null)
+                {
+                    sites.recording = counted;
+                }
+                long chargedBefore = sites?.chargedBytes ?? 0;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 host.Step();
                 long used = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -100,7 +118,20 @@ public static class RaceThroughput
                     bytes += used;
                     steady++;
                     allocating += used > 0 ? 1 : 0;
+                    if (rows.Count > 0 && sites != null)
+                    {
+                        unnamed += used - (sites.chargedBytes - chargedBefore);
+                    }
                 }
+                else if (sites != null && counted)
+                {
+                    // The frame that ended the race: its end screens are not steady work.
+                    sites.Uncharge(chargedBefore);
+                }
+            }
+            if (sites != null)
+            {
+                sites.recording = false;
             }
             double wall = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
             PerfControl(rows.Count > 0, "disable");
@@ -141,7 +172,17 @@ public static class RaceThroughput
         double sim = measured.Sum(r => r.sim), wallTotal = measured.Sum(r => r.wall);
         Console.WriteLine($"total {measured.Count} races: {sim / wallTotal:F0}x simulated per wall second, " +
             $"{measured.Average(r => r.bytesPerFrame):F0} B per steady frame on average, " +
-            $"{wallTotal * 1e6 / measured.Sum(r => r.frames):F0} µs of wall time per frame");
+            $"{wallTotal * 1e6 / measured.Sum(r => r.frames):F0} µs of wall time per frame, " +
+            $"{measured.Sum(r => r.allocatingFrames)} of {measured.Sum(r => r.frames)} frames allocating");
+        if (sites != null)
+        {
+            Console.WriteLine($"allocating sites over the steady frames of the {measured.Count} measured races (bytes, calls):");
+            foreach ((string site, long siteBytes, int calls) in sites.sites)
+            {
+                Console.WriteLine($"{siteBytes,10} B {calls,7}  {site}");
+            }
+            Console.WriteLine($"{unnamed,10} B          outside every named site (the host, the runtime's own loop)");
+        }
         return 0;
     }
 
