@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Vorrel.Engine;
 
@@ -375,9 +376,10 @@ public class Transform : Component
         m_worldDirty = true;
         hasChanged = true;
         poseVersion++;
-        for (int i = 0; i < m_children.Count; i++)
+        // A body's pose is written every step and walks all of a car's parts: no list indexer checks on the way.
+        foreach (Transform child in CollectionsMarshal.AsSpan(m_children))
         {
-            m_children[i].MarkDirty();
+            child.MarkDirty();
         }
     }
 }
