@@ -232,6 +232,12 @@ public sealed class DesktopGame : Game
         sites?.End(audioStart, typeof(Audio.DesktopAudioBackend), "Update");
         m_stats?.Add(tickEnd - tickStart, glTicks, counted, GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart, allocatedAtStart);
         m_frames++;
+        if (m_frames == 1)
+        {
+            // The game's own first picture, after its set-up above (the loading frame stood in for it).
+            TimeSpan since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Debug.Log($"{FirstGameFrameNote} {since.TotalMilliseconds:F0} ms after the process started");
+        }
         // With frame statistics, what allocates is named over the run's last frames (steady racing in an autoplay run).
         if (m_stats != null && m_options.frames is int frames && m_frames == frames - FrameStats.SteadyFrames)
         {
@@ -262,6 +268,9 @@ public sealed class DesktopGame : Game
 
     /// The start of the log line that tells when the first frame was shown.
     public const string FirstFrameNote = "First frame drawn";
+
+    /// The start of the log line that tells when the game's own first frame (after its set-up) was drawn.
+    public const string FirstGameFrameNote = "First game frame drawn";
 
     void Finish()
     {

@@ -127,7 +127,7 @@ public sealed partial class ParticleSystem : Component
     protected override void Update()
     {
         // Particles are only seen (their random draws are their own): asleep while far from the view.
-        if (VisualWork.Seen(transform.position, 1f))
+        if (VisualWork.Seen(transform, 1f))
         {
             Simulate(main.useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
         }
