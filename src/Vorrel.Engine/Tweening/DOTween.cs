@@ -47,6 +47,17 @@ public static class DOTween
     public static Tweener<T> To<T>(TweenPlugin<T> plugin, object context, Func<object, T> getter, Action<object, T> setter, T endValue, float duration)
         => Tweener<T>.Make(plugin, context, getter, setter, endValue, duration, DefaultEase);
 
+    /// Fills the pools of recyclable tweens (floats, vectors, colours, punches) up to `count` each: called while a
+    /// level loads, so the race's effects take tweens made then, whatever other tweens took before.
+    public static void Reserve(int count)
+    {
+        Tweener<float>.Reserve(count);
+        Tweener<Vector2>.Reserve(count);
+        Tweener<Vector3>.Reserve(count);
+        Tweener<Color>.Reserve(count);
+        PunchPlugin.Reserve(count);
+    }
+
     /// An empty sequence, ready to be filled before its first frame.
     public static Sequence Sequence() => new();
 

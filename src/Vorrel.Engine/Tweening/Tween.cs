@@ -41,6 +41,13 @@ public abstract partial class Tween
         TweenManager.current.Add(this);
     }
 
+    /// A tween made to wait in a pool, ended already and run by no manager.
+    private protected Tween()
+    {
+        m_killed = true;
+        m_playing = false;
+    }
+
     /// Back to the state a new tween has, and running again (a recycled tween taken for a new use).
     private protected void Reinit(float duration, Ease ease)
     {

@@ -25,6 +25,22 @@ public sealed class Tweener<T> : Tween
         m_endValue = endValue;
     }
 
+    Tweener()
+    {
+        m_plugin = null!;
+        m_endValue = default!;
+    }
+
+    /// Fills the pool up to `count` tweeners (while a level loads: a race's first effects find them there).
+    internal static void Reserve(int count)
+    {
+        Stack<Tweener<T>> pool = m_pool ??= new Stack<Tweener<T>>(count);
+        while (pool.Count < count)
+        {
+            pool.Push(new Tweener<T>());
+        }
+    }
+
     internal static Tweener<T> Make(TweenPlugin<T> plugin, Func<T> getter, Action<T> setter, T endValue, float duration, Ease ease)
     {
         ArgumentNullException.ThrowIfNull(getter);

@@ -130,6 +130,9 @@ public sealed partial class Level : Component
         }
     }
 
+    /// Recyclable tweens of each kind kept ready for a race.
+    public const int RaceTweensReady = 48;
+
     protected override void Start()
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -138,6 +141,8 @@ public sealed partial class Level : Component
         {
             checkpointText.Prewarm(1, m_fakeIdContainer);
         }
+        // Gems, tasks, ranks and the coin counter tween on every event: their tweens are made now.
+        Vorrel.Engine.Tweening.DOTween.Reserve(RaceTweensReady);
         if (RaceOptions.theme is EnviroType forced)
         {
             SetEnviroType(forced);

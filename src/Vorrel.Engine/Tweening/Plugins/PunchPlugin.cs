@@ -19,6 +19,15 @@ internal sealed class PunchPlugin : Vector3Plugin, IRecyclablePlugin
     {
     }
 
+    internal static void Reserve(int count)
+    {
+        Stack<PunchPlugin> pool = m_pool ??= new Stack<PunchPlugin>(count);
+        while (pool.Count < count)
+        {
+            pool.Push(new PunchPlugin());
+        }
+    }
+
     public static PunchPlugin Take(Vector3 punch, float duration, int vibrato, float elasticity, Transform transform)
     {
         PunchPlugin plugin = m_pool is { Count: > 0 } pool ? pool.Pop() : new PunchPlugin();
