@@ -219,7 +219,7 @@ public sealed class DesktopGame : Game
         m_uiTicks = 0;
         try
         {
-            runtime.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
+            runtime.Tick(m_options.steady ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds);
         }
         catch (Exception e)
         {
