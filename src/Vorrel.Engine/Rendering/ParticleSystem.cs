@@ -111,6 +111,11 @@ public sealed partial class ParticleSystem : Component
 
     protected override void Update()
     {
+        // Nothing to age or emit (what Simulate would find too).
+        if (!m_playing && particleCount == 0)
+        {
+            return;
+        }
         // Particles are only seen (their random draws are their own): asleep while far from the view.
         if (VisualWork.Seen(transform.position, 1f))
         {
