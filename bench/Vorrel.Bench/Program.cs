@@ -23,11 +23,12 @@ if (args.Length > 0 && args[0] == "courses")
     return Vorrel.Bench.Race.RaceThroughput.RunSeeded(args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 10,
         args.Length > 2 && int.TryParse(args[2], out int s) ? s : 1);
 }
-// ... -- race [races] [course length]: with a length of 4, courses four times as long as the shipped one
+// ... -- race [races] [course length] [sites]: with a length of 4, courses four times as long as the shipped one;
+// with `sites`, what allocated during the steady frames, by behaviour, callback, routine and system
 if (args.Length > 0 && args[0] == "race")
 {
     return Vorrel.Bench.Race.RaceThroughput.Run(args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 5,
-        args.Length > 2 && int.TryParse(args[2], out int length) && length > 0 ? length : 1);
+        args.Length > 2 && int.TryParse(args[2], out int length) && length > 0 ? length : 1, args.Contains("sites"));
 }
 // The random level's load in a fresh process, the first included: ... -- load [loads]
 if (args.Length > 0 && args[0] == "load")

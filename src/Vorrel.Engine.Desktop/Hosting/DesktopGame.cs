@@ -230,6 +230,12 @@ public sealed class DesktopGame : Game
         m_haptics!.Update();
         m_audio?.Update();
         m_frames++;
+        if (m_frames == 1)
+        {
+            // The game's own first picture, after its set-up above (the loading frame stood in for it).
+            TimeSpan since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Debug.Log($"{FirstGameFrameNote} {since.TotalMilliseconds:F0} ms after the process started");
+        }
         if (m_options.frameSequenceEvery is int every && m_options.frameSequenceFolder is { } folder && m_frames % every == 0 && m_frame is not null)
         {
             SaveShot(Path.Combine(folder, $"frame-{m_frames:D6}.png"));
@@ -255,6 +261,9 @@ public sealed class DesktopGame : Game
 
     /// The start of the log line that tells when the first frame was shown.
     public const string FirstFrameNote = "First frame drawn";
+
+    /// The start of the log line that tells when the game's own first frame (after its set-up) was drawn.
+    public const string FirstGameFrameNote = "First game frame drawn";
 
     void Finish()
     {

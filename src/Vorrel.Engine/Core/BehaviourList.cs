@@ -1,3 +1,5 @@
+using Vorrel.Engine.Diagnostics;
+
 namespace Vorrel.Engine;
 
 /// The components that take part in one per-frame phase. Removal leaves a hole that is
@@ -71,6 +73,8 @@ internal sealed class BehaviourList
             {
                 continue;
             }
+            AllocationSites? sites = AllocationSites.active;
+            long start = sites?.Begin() ?? 0;
             try
             {
                 switch (m_kind)
@@ -90,6 +94,7 @@ internal sealed class BehaviourList
             {
                 Debug.LogException(e);
             }
+            sites?.End(start, c.GetType(), m_kind == Kind.Update ? "Update" : m_kind == Kind.FixedUpdate ? "FixedUpdate" : "LateUpdate");
         }
         Compact();
     }

@@ -45,6 +45,15 @@ public sealed class GameObject : EngineObject
     public bool activeInHierarchy { get; internal set; }
     public Scene scene { get; internal set; }
     internal bool survivesLoad { get; private set; }
+
+    /// The template whose `Spawn` made this object: destroying it parks it for the next spawn instead.
+    internal object? spawnedFrom { get; set; }
+
+    /// The component `Spawn` returned for this object.
+    internal Component? spawnedRoot { get; set; }
+
+    /// Kept across scene loads only while parked: spawned again it belongs to the scene it is spawned in.
+    internal bool parkedAcrossLoads { get; set; }
     internal IReadOnlyList<Component> components => m_components;
 
     public string tag

@@ -25,7 +25,7 @@ public sealed partial class Runtime
             EngineObject target = m_destroyQueue[i];
             if (!target.isDestroyed)
             {
-                DestroyNow(target);
+                DestroyOrPark(target);
             }
         }
         m_destroyQueue.Clear();
@@ -49,9 +49,64 @@ public sealed partial class Runtime
             m_delayedDestroys.RemoveAt(i);
             if (!target.isDestroyed)
             {
-                DestroyNow(target);
+                DestroyOrPark(target);
             }
         }
+    }
+
+    /// A `Destroy` call's end: an object a template spawned is parked for its next spawn, anything else destroyed.
+    void DestroyOrPark(EngineObject target)
+    {
+        GameObject? go = target as GameObject ?? (target as Transform)?.gameObject;
+        if (go?.spawnedFrom is not { } template || go.spawnedRoot is not { } root || !go.activeSelf)
+        {
+            DestroyNow(target);
+            return;
+        }
+        go.destroyQueued = false;
+        go.transform.destroyQueued = false;
+        // A destroy still due for it would end its next use early.
+        for (int i = m_delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            EngineObject due = m_delayedDestroys[i].target;
+            if (ReferenceEquals(due, go) || ReferenceEquals(due, go.transform))
+            {
+                m_delayedDestroys.RemoveAt(i);
+            }
+        }
+        go.SetActive(false);
+        // Parked at the top of the tree it waits across scene loads too, so the next level's first effects are
+        // not built anew.
+        if (go.transform.parent is null && !go.survivesLoad)
+        {
+            go.MarkSurvivor();
+            go.parkedAcrossLoads = true;
+        }
+        if (!m_parked.TryGetValue(template, out List<Component>? parked))
+        {
+            parked = new List<Component>(8);
+            m_parked[template] = parked;
+        }
+        parked.Add(root);
+    }
+
+    /// The root of a parked instance of `template` (its transform's object still alive), or null.
+    internal Component? TakeParked(object template)
+    {
+        if (!m_parked.TryGetValue(template, out List<Component>? parked))
+        {
+            return null;
+        }
+        while (parked.Count > 0)
+        {
+            Component root = parked[^1];
+            parked.RemoveAt(parked.Count - 1);
+            if (!root.isDestroyed && !root.gameObject.isDestroyed && !root.gameObject.activeSelf)
+            {
+                return root;
+            }
+        }
+        return null;
     }
 
     internal void DestroyNow(EngineObject target)

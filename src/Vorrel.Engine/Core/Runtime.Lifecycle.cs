@@ -1,3 +1,5 @@
+using Vorrel.Engine.Diagnostics;
+
 namespace Vorrel.Engine;
 
 public sealed partial class Runtime
@@ -221,6 +223,8 @@ public sealed partial class Runtime
         {
             return;
         }
+        AllocationSites? sites = AllocationSites.active;
+        long start = sites?.Begin() ?? 0;
         try
         {
             switch (callback)
@@ -246,5 +250,13 @@ public sealed partial class Runtime
         {
             Debug.LogException(e);
         }
+        sites?.End(start, c.GetType(), callback switch
+        {
+            CallbackSet.Awake => "Awake",
+            CallbackSet.OnEnable => "OnEnable",
+            CallbackSet.Start => "Start",
+            CallbackSet.OnDisable => "OnDisable",
+            _ => "OnDestroy",
+        });
     }
 }

@@ -70,6 +70,10 @@ public sealed partial class Runtime
                 DestroyNow(root);
             }
         }
+        foreach (List<Component> parked in m_parked.Values)
+        {
+            parked.RemoveAll(static c => c.isDestroyed || c.gameObject.isDestroyed);
+        }
         int index = m_buildScenes.IndexOf(definition);
         activeScene = new Scene(m_nextSceneHandle++, definition.name, index);
         BeginBuild();

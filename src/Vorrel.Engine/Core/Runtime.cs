@@ -29,6 +29,7 @@ public sealed partial class Runtime : IDisposable
     readonly List<Component> m_pendingStarts = new(64);
     readonly List<EngineObject> m_destroyQueue = new(32);
     readonly List<(EngineObject target, double dueTime)> m_delayedDestroys = new(16);
+    readonly Dictionary<object, List<Component>> m_parked = new();
     readonly List<Component> m_deferredWakes = new(64);
     readonly List<GameObject> m_roots = new(64);
     readonly List<IFixedStepSystem> m_fixedSystems = new();
@@ -168,7 +169,10 @@ public sealed partial class Runtime : IDisposable
             m_fixed.Run();
             for (int i = 0; i < m_fixedSystems.Count; i++)
             {
+                Diagnostics.AllocationSites? sites = Diagnostics.AllocationSites.active;
+                long start = sites?.Begin() ?? 0;
                 m_fixedSystems[i].FixedStep(c.fixedDeltaTime);
+                sites?.End(start, m_fixedSystems[i].GetType(), "FixedStep");
             }
             routines.ResumeFixed();
             c.inFixedStep = false;
@@ -185,7 +189,10 @@ public sealed partial class Runtime : IDisposable
         RunFrameSystems(FramePhase.AfterLateUpdate);
 
         // 6. destruction, scene activation
+        Diagnostics.AllocationSites? destroySites = Diagnostics.AllocationSites.active;
+        long destroyStart = destroySites?.Begin() ?? 0;
         ProcessDestroyQueue();
+        destroySites?.End(destroyStart, typeof(Runtime), "ProcessDestroyQueue");
         ProcessSceneLoads();
 
         // 7. render
@@ -202,7 +209,10 @@ public sealed partial class Runtime : IDisposable
             IFrameSystem system = m_frameSystems[i];
             if (system.phase == phase)
             {
+                Diagnostics.AllocationSites? sites = Diagnostics.AllocationSites.active;
+                long start = sites?.Begin() ?? 0;
                 system.Tick();
+                sites?.End(start, system.GetType(), "Tick");
             }
         }
     }

@@ -18,6 +18,47 @@ public sealed class Template<T> where T : Component
 
     public T Instantiate(Transform? parent = null) => Instantiate(null, null, parent);
 
+    /// Like `Instantiate`, for one-off effects: an instance that `Destroy` (or a delayed `Destroy`) has since
+    /// parked is placed, reactivated and returned instead of building a new one, so effects played again and again
+    /// allocate nothing. The reused instance runs OnEnable again, not Awake or Start. Without a position or a
+    /// rotation the template's own stay (a reused instance keeps its last ones).
+    public T Spawn(Vector3 position, Quaternion rotation, Transform? parent = null) => Spawn((Vector3?)position, rotation, parent);
+
+    public T Spawn(Vector3 position, Transform? parent = null) => Spawn(position, null, parent);
+
+    T Spawn(Vector3? position, Quaternion? rotation, Transform? parent)
+    {
+        if (Runtime.current.TakeParked(this) is T parked)
+        {
+            Transform t = parked.transform;
+            GameObject go = parked.gameObject;
+            if (go.parkedAcrossLoads)
+            {
+                go.parkedAcrossLoads = false;
+                go.UnmarkSurvivor();
+                Runtime.current.SetSceneRecursive(go, Runtime.current.activeScene);
+            }
+            if (parent is not null)
+            {
+                t.SetParent(parent, false);
+            }
+            if (position.HasValue && rotation.HasValue)
+            {
+                t.SetPositionAndRotation(position.Value, rotation.Value);
+            }
+            else if (position.HasValue)
+            {
+                t.position = position.Value;
+            }
+            parked.gameObject.SetActive(true);
+            return parked;
+        }
+        T root = Instantiate(position, rotation, parent);
+        root.gameObject.spawnedFrom = this;
+        root.gameObject.spawnedRoot = root;
+        return root;
+    }
+
     public T Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) => Instantiate((Vector3?)position, rotation, parent);
 
     T Instantiate(Vector3? position, Quaternion? rotation, Transform? parent)

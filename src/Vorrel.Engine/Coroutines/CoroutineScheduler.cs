@@ -153,6 +153,8 @@ internal sealed class CoroutineScheduler
         {
             IEnumerator top = c.stack[^1];
             bool more;
+            Diagnostics.AllocationSites? sites = Diagnostics.AllocationSites.active;
+            long start = sites?.Begin() ?? 0;
             try
             {
                 more = top.MoveNext();
@@ -161,8 +163,10 @@ internal sealed class CoroutineScheduler
             {
                 Debug.LogException(e);
                 Finish(c);
+                sites?.End(start, top.GetType(), "MoveNext");
                 return;
             }
+            sites?.End(start, top.GetType(), "MoveNext");
             if (c.isDone)
             {
                 return;

@@ -58,6 +58,22 @@ public static class PhysicsMessages
 
     static void Deliver(Component c, PhysicsMessage message, Collision2D? collision, Collider2D? other)
     {
+        Diagnostics.AllocationSites? sites = Diagnostics.AllocationSites.active;
+        long start = sites?.Begin() ?? 0;
+        DeliverNow(c, message, collision, other);
+        sites?.End(start, c.GetType(), message switch
+        {
+            PhysicsMessage.CollisionEnter2D => "OnCollisionEnter2D (message)",
+            PhysicsMessage.CollisionStay2D => "OnCollisionStay2D (message)",
+            PhysicsMessage.CollisionExit2D => "OnCollisionExit2D (message)",
+            PhysicsMessage.TriggerEnter2D => "OnTriggerEnter2D (message)",
+            PhysicsMessage.TriggerStay2D => "OnTriggerStay2D (message)",
+            _ => "OnTriggerExit2D (message)",
+        });
+    }
+
+    static void DeliverNow(Component c, PhysicsMessage message, Collision2D? collision, Collider2D? other)
+    {
         switch (message)
         {
             case PhysicsMessage.CollisionEnter2D when collision != null:

@@ -258,6 +258,8 @@ public sealed partial class PhysicsWorld2D
             {
                 return;
             }
+            Diagnostics.AllocationSites? sites = Diagnostics.AllocationSites.active;
+            long start = sites?.Begin() ?? 0;
             try
             {
                 switch (flag)
@@ -286,6 +288,15 @@ public sealed partial class PhysicsWorld2D
             {
                 Debug.LogException(e);
             }
+            sites?.End(start, c.GetType(), flag switch
+            {
+                PhysicsCallbacks.TriggerEnter => "OnTriggerEnter2D",
+                PhysicsCallbacks.TriggerStay => "OnTriggerStay2D",
+                PhysicsCallbacks.TriggerExit => "OnTriggerExit2D",
+                PhysicsCallbacks.CollisionEnter => "OnCollisionEnter2D",
+                PhysicsCallbacks.CollisionStay => "OnCollisionStay2D",
+                _ => "OnCollisionExit2D",
+            });
         }
     }
 

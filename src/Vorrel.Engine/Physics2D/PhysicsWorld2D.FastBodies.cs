@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -31,7 +32,7 @@ public sealed partial class PhysicsWorld2D
         Settings.ContinuousPhysics = AetherContinuous;
     }
 
-    readonly RayCastReportFixtureDelegate m_guardRay;
+    readonly BroadPhaseRayCastCallback m_guardRay;
     Body? m_guardBody;
     bool m_guardHit;
     AVector2 m_guardNormal;
@@ -72,7 +73,8 @@ public sealed partial class PhysicsWorld2D
             }
             m_guardBody = b;
             m_guardHit = false;
-            world.RayCast(m_guardRay, from, to);
+            var input = new RayCastInput { MaxFraction = 1f, Point1 = from, Point2 = to };
+            m_broadPhase.RayCast(m_guardRay, ref input);
             m_guardBody = null;
             if (!m_guardHit)
             {
@@ -91,18 +93,22 @@ public sealed partial class PhysicsWorld2D
         }
     }
 
-    float GuardRay(Fixture fixture, AVector2 point, AVector2 normal, float fraction)
+    /// A leaf on the guard's path: shapes the body cannot meet are passed over before the exact ray cast (the
+    /// same answers as casting first, for a fraction of the work: most leaves near a car are its own or triggers).
+    float GuardRay(ref RayCastInput input, int proxyId)
     {
+        FixtureProxy proxy = m_broadPhase.GetProxy(proxyId);
+        Fixture fixture = proxy.Fixture;
         Body guarded = m_guardBody!;
         if (fixture.IsSensor || fixture.Body.BodyType == BodyType.Dynamic || !BodiesMeet(guarded, fixture.Body)
-            || !AnyShapeMeets(guarded, fixture))
+            || !AnyShapeMeets(guarded, fixture) || !fixture.RayCast(out RayCastOutput output, ref input, proxy.ChildIndex))
         {
-            return -1f;
+            return input.MaxFraction;
         }
         m_guardHit = true;
-        m_guardNormal = normal;
+        m_guardNormal = output.Normal;
         // The nearest surface along the path is the one the centre crossed first.
-        return fraction;
+        return output.Fraction;
     }
 
     /// The largest distance from the body's centre of mass to the outline of a solid shape around it (0 when no

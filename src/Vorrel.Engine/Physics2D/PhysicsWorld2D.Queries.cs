@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld2D
 
     readonly RayCastReportFixtureDelegate m_rayClosest;
     readonly RayCastReportFixtureDelegate m_rayAll;
+    readonly BroadPhaseRayCastCallback m_rayFromInside;
     readonly QueryReportFixtureDelegate m_queryPoint;
     readonly QueryReportFixtureDelegate m_queryCircle;
     readonly CircleShape m_probeCircle = new(1f, 0f);
@@ -35,25 +36,58 @@ public sealed partial class PhysicsWorld2D
             return default;
         }
         m_queryMask = layerMask;
-        if (queriesStartInColliders)
-        {
-            Collider2D? inside = OverlapPoint(origin, layerMask);
-            if (inside is not null)
-            {
-                return new RaycastHit2D { collider = inside, point = origin, normal = -dir, distance = 0f, fraction = 0f };
-            }
-        }
         if (distance <= 0f)
         {
-            return default;
+            Collider2D? at = queriesStartInColliders ? OverlapPoint(origin, layerMask) : null;
+            return at is null ? default : new RaycastHit2D { collider = at, point = origin, normal = -dir, distance = 0f, fraction = 0f };
         }
         m_rayOrigin = origin;
         m_rayLength = distance;
         m_rayBest = default;
-        world.RayCast(m_rayClosest, PhysicsUnits.ToAether(origin), PhysicsUnits.ToAether(origin + dir * distance));
+        var input = new RayCastInput { MaxFraction = 1f, Point1 = PhysicsUnits.ToAether(origin), Point2 = PhysicsUnits.ToAether(origin + dir * distance) };
+        if (queriesStartInColliders)
+        {
+            // One walk of the tree answers both questions: every leaf that holds the origin lies on the ray, and
+            // the walk visits leaves in the order a point query would, so the first collider holding the origin
+            // is the one that query finds.
+            m_queryPointValue = input.Point1;
+            m_queryFound = null;
+            m_broadPhase.RayCast(m_rayFromInside, ref input);
+            Collider2D? inside = m_queryFound;
+            m_queryFound = null;
+            if (inside is not null)
+            {
+                m_rayBest = default;
+                return new RaycastHit2D { collider = inside, point = origin, normal = -dir, distance = 0f, fraction = 0f };
+            }
+        }
+        else
+        {
+            world.RayCast(m_rayClosest, input.Point1, input.Point2);
+        }
         RaycastHit2D hit = m_rayBest;
         m_rayBest = default;
         return hit;
+    }
+
+    /// A leaf on the ray: a collider holding the origin ends the walk (the hit at distance 0); otherwise the leaf is
+    /// cast against exactly as Aether's world ray cast does, nearest hit kept.
+    float RayFromInside(ref RayCastInput input, int proxyId)
+    {
+        FixtureProxy proxy = m_broadPhase.GetProxy(proxyId);
+        Fixture fixture = proxy.Fixture;
+        if (Accepts(fixture, out Collider2D collider) && fixture.TestPoint(ref m_queryPointValue))
+        {
+            m_queryFound = collider;
+            return 0f;
+        }
+        if (fixture.RayCast(out RayCastOutput output, ref input, proxy.ChildIndex))
+        {
+            float fraction = output.Fraction;
+            AVector2 point = (1f - fraction) * input.Point1 + fraction * input.Point2;
+            return RayClosest(fixture, point, output.Normal, fraction);
+        }
+        return input.MaxFraction;
     }
 
     /// Every collider along the ray, nearest first, one hit per collider; returns how many were written.

@@ -39,6 +39,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IDisposable
         Array.Fill(m_collisionMasks, -1);
         m_rayClosest = RayClosest;
         m_rayAll = RayAll;
+        m_rayFromInside = RayFromInside;
         m_queryPoint = QueryPoint;
         m_queryCircle = QueryCircle;
         m_guardRay = GuardRay;

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Vorrel.Engine;
 
 /// Emits, moves and ages billboard particles; the backend draws them with `material` (a soft round
-/// dot when it has no texture). Particles live in a fixed pool of `main.maxParticles`, so playing
-/// allocates nothing per frame.
+/// dot when it has no texture). Particles live in a fixed pool of `main.maxParticles`, taken from buffers shared
+/// between systems while the system shows something and given back when it is idle or destroyed, so playing an
+/// effect allocates nothing once a few buffers of its size exist.
 public sealed partial class ParticleSystem : Component
 {
     static int m_seedCounter;
@@ -16,6 +17,7 @@ public sealed partial class ParticleSystem : Component
     bool m_playing;
     bool m_emitting;
     bool m_paused;
+    bool m_started;
 
     public MainModule main { get; } = new();
     public EmissionModule emission { get; } = new();
@@ -94,18 +96,31 @@ public sealed partial class ParticleSystem : Component
         {
             m_playing = false;
         }
+        ReleaseIfIdle();
     }
 
     // Started on the first frame rather than at creation, so an effect built in code is configured first.
     protected override void Start()
     {
+        m_started = true;
         if (main.playOnAwake && !m_playing)
         {
             PlaySelf();
         }
     }
 
-    protected override void OnEnable() => RenderRegistry.current.particleSystems.Add(this);
+    protected override void OnEnable()
+    {
+        RenderRegistry.current.particleSystems.Add(this);
+        // Activated again (a spawned effect reused): plays afresh, as when it was made.
+        if (m_started && main.playOnAwake)
+        {
+            particleCount = 0;
+            m_playing = false;
+            m_paused = false;
+            PlaySelf();
+        }
+    }
 
     protected override void OnDisable() => RenderRegistry.current.particleSystems.Remove(this);
 
@@ -117,7 +132,7 @@ public sealed partial class ParticleSystem : Component
             return;
         }
         // Particles are only seen (their random draws are their own): asleep while far from the view.
-        if (VisualWork.Seen(transform.position, 1f))
+        if (VisualWork.Seen(transform, 1f))
         {
             Simulate(main.useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
         }
@@ -157,6 +172,7 @@ public sealed partial class ParticleSystem : Component
         {
             m_playing = false;
         }
+        ReleaseIfIdle();
     }
 
     void ForEach(bool withChildren, Action<ParticleSystem> action)
@@ -166,20 +182,54 @@ public sealed partial class ParticleSystem : Component
             action(this);
             return;
         }
-        foreach (ParticleSystem ps in GetComponentsInChildren<ParticleSystem>(true))
+        // One list for every call: playing an effect is a frame's event and must not allocate.
+        List<ParticleSystem> systems = m_childBuffer is { Count: 0 } free ? free : new List<ParticleSystem>();
+        m_childBuffer = null;
+        try
         {
-            action(ps);
+            GetComponentsInChildren(systems, true);
+            for (int i = 0; i < systems.Count; i++)
+            {
+                action(systems[i]);
+            }
+        }
+        finally
+        {
+            systems.Clear();
+            m_childBuffer = systems;
         }
     }
+
+    [ThreadStatic] static List<ParticleSystem>? m_childBuffer;
 
     void EnsurePool()
     {
         int capacity = Math.Max(1, main.maxParticles);
         if (m_particles.Length != capacity)
         {
-            Array.Resize(ref m_particles, capacity);
+            Particle[] pool = ParticleBuffers.Take(capacity);
             particleCount = Math.Min(particleCount, capacity);
+            Array.Copy(m_particles, pool, particleCount);
+            ParticleBuffers.Return(m_particles);
+            m_particles = pool;
         }
+    }
+
+    /// A system with nothing to show gives its particle buffer back, so effects played one after another share a few.
+    void ReleaseIfIdle()
+    {
+        if (!m_playing && particleCount == 0 && m_particles.Length > 0)
+        {
+            ParticleBuffers.Return(m_particles);
+            m_particles = [];
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        particleCount = 0;
+        ParticleBuffers.Return(m_particles);
+        m_particles = [];
     }
 
     void Age(float dt)

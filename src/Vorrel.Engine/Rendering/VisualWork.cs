@@ -13,11 +13,19 @@ public static class VisualWork
     /// view widened by `slack` views on every side (0.5: half a view beyond each edge). With no main camera, true.
     public static bool Seen(Vector3 position, float slack = 0.5f)
     {
+        return Runtime.current.drawsFrames && InView(position, slack);
+    }
+
+    /// `Seen` for an object's position, read only when something draws the frames: headless the answer is known
+    /// without it, and reading it recomputes the world matrices of every moved parent (a car's effects and flag).
+    public static bool Seen(Transform transform, float slack = 0.5f)
+    {
+        return Runtime.current.drawsFrames && InView(transform.position, slack);
+    }
+
+    static bool InView(Vector3 position, float slack)
+    {
         Runtime runtime = Runtime.current;
-        if (!runtime.drawsFrames)
-        {
-            return false;
-        }
         if (runtime.animateUndrawn || Camera.main is not { } camera)
         {
             return true;

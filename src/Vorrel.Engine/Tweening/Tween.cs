@@ -253,6 +253,8 @@ public abstract partial class Tween
             return;
         }
         // A failing callback is logged and the tween goes on.
+        Diagnostics.AllocationSites? sites = Diagnostics.AllocationSites.active;
+        long start = sites?.Begin() ?? 0;
         try
         {
             callback();
@@ -261,5 +263,6 @@ public abstract partial class Tween
         {
             Debug.LogException(e);
         }
+        sites?.End(start, callback, "tween callback");
     }
 }

@@ -46,7 +46,10 @@ public sealed class UIParticleView : Component
         int n = m_source.GetParticles(m_buffer);
         ParticleSystem.SizeOverLifetimeModule sizeLife = m_source.sizeOverLifetime;
         ParticleSystem.ColorOverLifetimeModule colorLife = m_source.colorOverLifetime;
-        for (int i = 0; i < m_images.Length; i++)
+        // Images past both this frame's and last frame's particles are already hidden: a burst that has
+        // played out costs nothing per frame.
+        int shown = Math.Min(m_images.Length, Math.Max(n, visibleCount));
+        for (int i = 0; i < shown; i++)
         {
             Image image = m_images[i];
             if (i >= n)

@@ -173,6 +173,7 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
         {
             return false;
         }
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             Instantiate(template);
@@ -191,6 +192,7 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
         {
             currentLevel.GenerateRandom(false);
         }
+        currentLevel?.TimeLoad(name, started);
         return true;
     }
 
@@ -207,7 +209,9 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
         yield return null;
         m_currentLevelIndex = index;
         m_skippedFrom = -1;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Instantiate(level);
+        currentLevel?.TimeLoad(level.name, started);
     }
 
     private void Instantiate(Template<Level> template)

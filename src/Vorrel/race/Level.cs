@@ -132,6 +132,7 @@ public sealed partial class Level : Component
 
     protected override void Start()
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         if (RaceOptions.theme is EnviroType forced)
         {
             SetEnviroType(forced);
@@ -140,6 +141,26 @@ public sealed partial class Level : Component
         {
             SetEnviroType();
         }
+        if (m_loadName != null)
+        {
+            // The load's two halves: the template built (and the course generated), then the theme's terrain and the cars.
+            double themed = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            Debug.Log($"{LoadNote} {m_loadName} in {m_buildMs + themed:F1} ms (built {m_buildMs:F1} ms, themed {themed:F1} ms)");
+            m_loadName = null;
+        }
+    }
+
+    /// The log line of every level the game loads, followed by the level's name and the milliseconds it took.
+    public const string LoadNote = "Level loaded:";
+
+    private string? m_loadName;
+    private double m_buildMs;
+
+    /// Called by the game manager after building this level from its template: Start logs the whole load.
+    internal void TimeLoad(string name, long started)
+    {
+        m_loadName = name;
+        m_buildMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     protected override void OnDestroy()

@@ -103,7 +103,7 @@ public sealed partial class Tire : Component
     protected override void Update()
     {
         // The squeeze is only seen: nothing reads the bent mesh back.
-        if (VisualWork.Seen(transform.position))
+        if (VisualWork.Seen(transform))
         {
             UpdateVertices();
         }

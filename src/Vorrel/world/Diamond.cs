@@ -48,7 +48,7 @@ public sealed class Diamond : Component
 
     protected override void Update()
     {
-        if (!VisualWork.Seen(transform.position))
+        if (!VisualWork.Seen(transform))
         {
             return;
         }

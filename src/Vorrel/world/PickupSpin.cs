@@ -10,7 +10,7 @@ public sealed class PickupSpin : Component
 
     protected override void Update()
     {
-        if (!VisualWork.Seen(transform.position))
+        if (!VisualWork.Seen(transform))
         {
             return;
         }

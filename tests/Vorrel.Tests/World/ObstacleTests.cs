@@ -60,6 +60,33 @@ public class ObstacleTests
         Assert.Equal(numCut == -1 ? 1 : 2, bridge.parts.Count(p => p.bodyType == RigidbodyType2D.Static));
     }
 
+    [Fact]
+    public void Every_pattern_object_placed_as_a_moving_body_has_a_solid_shape_to_stand_on()
+    {
+        // Placed dynamic without one, a body falls out of the world at the start of the race and stays awake,
+        // falling, to its end (the bridge posts did).
+        using var f = new ThemeFixture();
+        var falling = new List<string>();
+        foreach (ObstacleSO pattern in ObstaclePatterns.Patterns())
+        {
+            foreach (TemplateData d in pattern.objectsDatas)
+            {
+                if (d.template == null || d.isRigidbodyType != RigidbodyType2D.Dynamic)
+                {
+                    continue;
+                }
+                Transform instance = d.template.Instantiate(Vector3.Zero, Quaternion.Identity);
+                if (instance.GetComponent<Rigidbody2D>() != null
+                    && !instance.GetComponentsInChildren<Collider2D>(includeInactive: true).Any(c => !c.isTrigger))
+                {
+                    falling.Add($"{pattern.name}: {instance.name}");
+                }
+                EngineObject.DestroyImmediate(instance.gameObject);
+            }
+        }
+        Assert.Empty(falling);
+    }
+
     [Theory]
     [InlineData(1 << 12, 12)]
     [InlineData(1, 0)]

@@ -21,7 +21,7 @@ internal static class ContentJson
             AllowTrailingCommas = false,
             ReadCommentHandling = JsonCommentHandling.Skip,
             NumberHandling = JsonNumberHandling.Strict,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireEveryMember } },
+            TypeInfoResolver = ContentJsonContext.Default.WithAddedModifier(RequireEveryMember),
         };
         o.Converters.Add(new JsonStringEnumConverter(namingPolicy: null, allowIntegerValues: false));
         o.Converters.Add(new Vector2Converter());

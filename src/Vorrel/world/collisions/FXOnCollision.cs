@@ -36,7 +36,7 @@ public sealed class FXOnCollision : Component
         }
         else if (m_collisionType == CollisionType.Enter && collision.relativeVelocity.Length() > m_magnitudeForFX)
         {
-            m_fxDust.Instantiate(new Vector3(point, 0f), Quaternion.Identity);
+            m_fxDust.Spawn(new Vector3(point, 0f), Quaternion.Identity);
         }
     }
 
@@ -63,7 +63,7 @@ public sealed class FXOnCollision : Component
     /// Two bursts, in front of and behind the track's middle, in the template's own rotation.
     private void BurstPair(Vector2 point)
     {
-        m_fxDust!.Instantiate().transform.position = new Vector3(point, 1f);
-        m_fxDust.Instantiate().transform.position = new Vector3(point, -1f);
+        m_fxDust!.Spawn(new Vector3(point, 1f));
+        m_fxDust.Spawn(new Vector3(point, -1f));
     }
 }

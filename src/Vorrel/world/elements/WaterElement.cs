@@ -50,6 +50,6 @@ public sealed class WaterElement : EnviroElement
         }
         // A particle system sprays along its +z, so +z turns to the normal.
         Quaternion facing = Mathq.FromToRotation(Vector3.UnitZ, new Vector3(hit.normal.X, hit.normal.Y, 0f));
-        m_waterSplash.Instantiate(new Vector3(hit.point.X, hit.point.Y, car.Z), facing);
+        m_waterSplash.Spawn(new Vector3(hit.point.X, hit.point.Y, car.Z), facing);
     }
 }

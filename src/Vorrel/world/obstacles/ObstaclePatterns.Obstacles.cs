@@ -68,7 +68,7 @@ internal static partial class ObstaclePatterns
         return Pattern(name, !kick ? ground : length < 15f ? LowKicker(ground) : Kicker(ground, true),
             [
                 Tweak(Obj(logs ? ObstacleTemplates.LogBridge : ObstacleTemplates.Bridge, 0f, 0f), d => { d.bridgeLength = length; }),
-                Obj(ObstacleTemplates.Post, 0.1f, 0f), Obj(ObstacleTemplates.Post, s - 0.1f, 0f),
+                Post(0.1f), Post(s - 0.1f),
                 Gem(s * 0.5f, 2.2f),
             ]);
     }
@@ -79,7 +79,7 @@ internal static partial class ObstaclePatterns
         float s = BridgeSpan(ObstacleTemplates.BreakingLength);
         var objects = new List<TemplateData>(before)
         {
-            Obj(ObstacleTemplates.Post, x0 + 0.1f, 0f), Obj(ObstacleTemplates.Post, x0 + s - 0.1f, 0f),
+            Post(x0 + 0.1f), Post(x0 + s - 0.1f),
         };
         if (before.Length == 0)
         {
@@ -178,6 +178,10 @@ internal static partial class ObstaclePatterns
     /// Single car: boulders drop before a bridge; with opponents, the bridge breaks under the first car instead.
     private static ObstacleSO TrapPattern() =>
         BreakingBridge("trap", ObstacleTemplates.TrapBridgeX, [Obj(ObstacleTemplates.Trap, 0f, 0f)]);
+
+    /// A bridge-end post. It has no collider: placed as a dynamic body (the placement's default) it fell out of the
+    /// world at the start of every race and kept falling, awake, for the whole race.
+    private static TemplateData Post(float x) => Tweak(Obj(ObstacleTemplates.Post, x, 0f), d => { d.isRigidbodyType = RigidbodyType2D.Static; });
 
     private static TemplateData Tweak(TemplateData data, Action<TemplateData> set)
     {

@@ -124,6 +124,8 @@ internal static partial class ObstacleTemplates
         ps.main.simulationSpace = ParticleSystemSimulationSpace.World;
         ps.emission.rateOverTime = 0f;
         ps.emission.SetBursts([new ParticleSystem.Burst(0f, count)]);
+        // The burst is all it ever shows: its buffer holds no more.
+        ps.main.maxParticles = count;
         ps.shape.shapeType = ParticleSystemShapeType.Cone;
         ps.shape.angle = 35f;
         ps.shape.radius = 0.3f;

@@ -61,7 +61,7 @@ public sealed class FlagCloth : Component
 
     protected override void Update()
     {
-        if (m_renderer?.sharedMaterial is not { } cloth || !VisualWork.Seen(transform.position))
+        if (m_renderer?.sharedMaterial is not { } cloth || !VisualWork.Seen(transform))
         {
             return;
         }
