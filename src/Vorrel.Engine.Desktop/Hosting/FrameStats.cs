@@ -5,8 +5,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Vorrel.Engine.Desktop.Hosting;
 
 /// Per-frame timings of the window's runtime tick (update and draw submission): our own CPU time is the tick less
-/// the time inside GL calls (`GlTime`); with the draw calls and triangles the GL device counted, and the bytes
-/// allocated per frame (goal 0). The first frames (loading, first uploads) are left out.
+/// the time inside GL calls (`GlTime`); with the draw calls and triangles the GL device counted. The first frames
+/// (loading, first uploads) are left out.
 public sealed class FrameStats
 {
     /// Frames at the start left out of the summary.
@@ -22,15 +22,18 @@ public sealed class FrameStats
     readonly List<double> m_gl = new(Capacity);
     readonly List<long> m_draws = new(Capacity);
     readonly List<long> m_triangles = new(Capacity);
+    readonly List<double> m_world = new(Capacity);
+    readonly List<double> m_ui = new(Capacity);
+    readonly List<double> m_rest = new(Capacity);
     readonly List<long> m_bytes = new(Capacity);
     readonly List<long> m_frameBytes = new(Capacity);
     long m_lastFrameStart = -1;
     int m_seen;
 
-    /// A frame's figures: its runtime tick, the GL time inside it, the device's counts, the bytes our tick and sound
-    /// update allocated on the main thread, and the main thread's bytes allocated since the previous frame began
-    /// (`allocatedAtStart`, the thread's total at this frame's start: the window's whole loop, MonoGame's included).
-    public void Add(long tickTicks, long glTicks, GraphicsMetrics metrics, long ourBytes, long allocatedAtStart)
+    /// `worldTicks` and `uiTicks`: our own part (GL calls left out) of drawing the world and the UI, within the tick.
+    /// `ourBytes`: what our tick and sound update allocated on the main thread; `allocatedAtStart`: the thread's total
+    /// at this frame's start (the bytes between two starts are the window's whole loop, MonoGame's included).
+    public void Add(long tickTicks, long glTicks, long worldTicks, long uiTicks, GraphicsMetrics metrics, long ourBytes, long allocatedAtStart)
     {
         long frameBytes = m_lastFrameStart < 0 ? 0 : allocatedAtStart - m_lastFrameStart;
         m_lastFrameStart = allocatedAtStart;
@@ -38,20 +41,24 @@ public sealed class FrameStats
         {
             return;
         }
-        double ms = 1000.0 / Stopwatch.Frequency;
-        m_ours.Add((tickTicks - glTicks) * ms);
-        m_gl.Add(glTicks * ms);
-        m_draws.Add(metrics.DrawCount);
-        m_triangles.Add(metrics.PrimitiveCount);
         m_bytes.Add(ourBytes);
         // The first measured frame's span includes the frames left out.
         if (m_seen > SkipFrames + 1)
         {
             m_frameBytes.Add(frameBytes);
         }
+        double ms = 1000.0 / Stopwatch.Frequency;
+        m_ours.Add((tickTicks - glTicks) * ms);
+        m_world.Add(worldTicks * ms);
+        m_ui.Add(uiTicks * ms);
+        m_rest.Add((tickTicks - glTicks - worldTicks - uiTicks) * ms);
+        m_gl.Add(glTicks * ms);
+        m_draws.Add(metrics.DrawCount);
+        m_triangles.Add(metrics.PrimitiveCount);
     }
 
-    /// One line: frames, our CPU per frame (median, mean, 95th percentile), GL calls, draw calls and triangles.
+    /// One line: frames, our CPU per frame (median, mean, 95th percentile; then the medians of its parts spent drawing the world,
+    /// drawing the UI and on the rest of the tick), GL calls, draw calls, triangles and bytes allocated per frame.
     public string? Summary()
     {
         if (m_ours.Count == 0)
@@ -59,7 +66,8 @@ public sealed class FrameStats
             return null;
         }
         return string.Create(CultureInfo.InvariantCulture,
-            $"{Note} {m_ours.Count} frames; ours median {Median(m_ours):F3} ms mean {m_ours.Average():F3} ms p95 {Percentile(m_ours, 0.95):F3} ms; " +
+            $"{Note} {m_ours.Count} frames; ours median {Median(m_ours):F3} ms mean {m_ours.Average():F3} ms p95 {Percentile(m_ours, 0.95):F3} ms " +
+            $"(medians: world {Median(m_world):F3} ms, UI {Median(m_ui):F3} ms, rest {Median(m_rest):F3} ms); " +
             $"GL calls median {Median(m_gl):F3} ms; draw calls median {Median(m_draws.Select(d => (double)d).ToList()):F0} max {m_draws.Max()}; " +
             $"triangles median {Median(m_triangles.Select(d => (double)d).ToList()):F0}; " +
             $"bytes per frame ours mean {m_bytes.Average():F0} ({m_bytes.Count(b => b > 0)} frames allocating), " +
