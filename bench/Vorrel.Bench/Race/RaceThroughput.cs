@@ -44,10 +44,13 @@ public static class RaceThroughput
     /// two builds' rows compare race for race (`race N` courses follow from the races before them).
     public static int RunSeeded(int races, int firstSeed)
     {
-        Console.WriteLine($"{races} seeded races from seed {firstSeed}; every row is its host's first race (timings include the JIT)");
+        Console.WriteLine($"{races} seeded races from seed {firstSeed}; every row is its host's first generated course, raced after the level " +
+            "the menu built at boot (timings include much of the JIT)");
         for (int i = 0; i < races; i++)
         {
-            Run(0, firstSeed + i, null);
+            // The boot's level is built before the progression is set past the hand-made levels: its race is
+            // the same few courses whatever the seed, so the row is the race after it.
+            Run(1, firstSeed + i, null);
         }
         return 0;
     }
@@ -154,7 +157,7 @@ public static class RaceThroughput
 
         if (seed is int shown)
         {
-            var r = rows[0];
+            var r = rows[^1];
             Console.WriteLine($"seed {shown,4}  {r.report.result,-7} {r.sim,6:F1} s {r.wall,7:F3} s {r.frames,6} frames {r.bytesPerFrame,6:F0} B/frame" +
                 $"   {r.report.raceSeconds,8:F3} {r.report.coins,5} coins {r.digest:x16}  guarded {guarded}  {CourseName(r.report)}  " +
                 string.Join(" ", r.report.obstacles.Select(p => $"{p.pattern}:{p.seconds:F1}")));

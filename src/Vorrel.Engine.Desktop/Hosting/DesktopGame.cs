@@ -41,6 +41,9 @@ public sealed class DesktopGame : Game
     int m_windowWidth;
     int m_windowHeight;
     long m_frameTicks;
+    // Our own part of this frame's world and UI drawing (GL calls left out), for the frame statistics.
+    long m_worldTicks;
+    long m_uiTicks;
     long m_nextFrameDue;
     readonly FrameStats? m_stats;
 
@@ -212,16 +215,18 @@ public sealed class DesktopGame : Game
         long tickStart = System.Diagnostics.Stopwatch.GetTimestamp();
         GraphicsMetrics drawn = GraphicsDevice.Metrics;
         GlTime.Take();
+        m_worldTicks = 0;
+        m_uiTicks = 0;
         try
         {
-            runtime.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
+            runtime.Tick(m_options.steady ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds);
         }
         catch (Exception e)
         {
             // A fault in game code is logged and the frame goes on; the player's data is the game's to save.
             Debug.LogException(e);
         }
-        m_stats?.Add(System.Diagnostics.Stopwatch.GetTimestamp() - tickStart, GlTime.Take(), GraphicsDevice.Metrics - drawn);
+        m_stats?.Add(System.Diagnostics.Stopwatch.GetTimestamp() - tickStart, GlTime.Take(), m_worldTicks, m_uiTicks, GraphicsDevice.Metrics - drawn);
         m_haptics!.Update();
         m_audio?.Update();
         m_frames++;
@@ -300,11 +305,30 @@ public sealed class DesktopGame : Game
             m_frame?.Dispose();
             m_frame = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.Depth24);
         }
+        // Binding the frame waits for the driver to finish with it (the last frame's copy to the window).
+        long bind = GlTime.Begin();
         GraphicsDevice.SetRenderTarget(m_frame);
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
-        m_world!.Draw(m_runtime!.GetService<RenderRegistry>(), w, h);
-        m_ui!.Draw(m_runtime.GetService<UISystem>(), w, h);
+        GlTime.End(bind);
+        if (m_stats is null)
+        {
+            m_world!.Draw(m_runtime!.GetService<RenderRegistry>(), w, h);
+            m_ui!.Draw(m_runtime.GetService<UISystem>(), w, h);
+        }
+        else
+        {
+            // GL time is summed across the frame: what it grew by inside each part is that part's GL share.
+            long gl = GlTime.Peek(), t = System.Diagnostics.Stopwatch.GetTimestamp();
+            m_world!.Draw(m_runtime!.GetService<RenderRegistry>(), w, h);
+            long gl2 = GlTime.Peek(), t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+            m_ui!.Draw(m_runtime.GetService<UISystem>(), w, h);
+            long gl3 = GlTime.Peek(), t3 = System.Diagnostics.Stopwatch.GetTimestamp();
+            m_worldTicks = t2 - t - (gl2 - gl);
+            m_uiTicks = t3 - t2 - (gl3 - gl2);
+        }
+        bind = GlTime.Begin();
         GraphicsDevice.SetRenderTarget(null);
+        GlTime.End(bind);
     }
 
     /// Sleeps once until the next frame is due at the target frame rate; with none, the frames run free (or at

@@ -16,11 +16,40 @@ public class Transform : Component
     Quaternion m_worldRotation = Quaternion.Identity;
     bool m_worldDirty = true;
 
-    /// Counts every change of this transform's world pose; engine systems compare it to spot moves.
-    internal int poseVersion { get; private set; }
+    /// Stamps of pose changes, one clock for every transform of the process: a change here or above stamps the
+    /// changed transform only, and a transform's pose is as new as the newest stamp on its way to the root.
+    static long m_clock;
+    long m_stamp;
+    long m_changedSeen;
+    bool m_changedSet;
+
+    /// Differs after every change of this transform's world pose (here or in a parent); engine systems compare it
+    /// to spot moves.
+    internal int poseVersion => unchecked((int)PoseStamp());
+
+    long PoseStamp()
+    {
+        long stamp = m_stamp;
+        for (Transform? node = m_parent; node is not null; node = node.m_parent)
+        {
+            stamp = Math.Max(stamp, node.m_stamp);
+        }
+        return stamp;
+    }
 
     /// Set whenever the pose changes; cleared by whoever watches it.
-    public bool hasChanged { get; set; }
+    public bool hasChanged
+    {
+        get => m_changedSet || PoseStamp() != m_changedSeen;
+        set
+        {
+            m_changedSet = value;
+            if (!value)
+            {
+                m_changedSeen = PoseStamp();
+            }
+        }
+    }
 
     public Transform? parent
     {
@@ -373,13 +402,23 @@ public class Transform : Component
 
     void MarkDirty()
     {
+        m_stamp = Interlocked.Increment(ref m_clock);
+        Invalidate();
+    }
+
+    /// Drops the cached world pose here and below. A transform whose cache is already dropped has none below it
+    /// either (a cache is rebuilt from its parent's), so the walk stops there: a body written every step while
+    /// nothing reads its parts (headless) no longer walks all of a car's parts each time.
+    void Invalidate()
+    {
+        if (m_worldDirty)
+        {
+            return;
+        }
         m_worldDirty = true;
-        hasChanged = true;
-        poseVersion++;
-        // A body's pose is written every step and walks all of a car's parts: no list indexer checks on the way.
         foreach (Transform child in CollectionsMarshal.AsSpan(m_children))
         {
-            child.MarkDirty();
+            child.Invalidate();
         }
     }
 }

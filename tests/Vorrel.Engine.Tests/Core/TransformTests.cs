@@ -36,6 +36,45 @@ public class TransformTests : IDisposable
         Near(child.localPosition, parent.InverseTransformPoint(child.position));
     }
 
+    [Fact]
+    public void Moves_above_reach_a_grandchild_however_often_it_is_read_and_mark_it_changed()
+    {
+        var root = new GameObject("root").transform;
+        var mid = new GameObject("mid").transform;
+        var leaf = new GameObject("leaf").transform;
+        mid.SetParent(root, worldPositionStays: false);
+        leaf.SetParent(mid, worldPositionStays: false);
+        mid.localPosition = new Vector3(1, 0, 0);
+        leaf.localPosition = new Vector3(0, 1, 0);
+        // Each step: read the leaf or not, then move the root and the middle in turn, as bodies are written.
+        for (int step = 0; step < 6; step++)
+        {
+            if (step % 3 == 0)
+            {
+                Near(new Vector3(step, 0, 0) + new Vector3(1, 1, 0) + new Vector3(0, step, 0), leaf.position);
+            }
+            int version = leaf.poseVersion;
+            leaf.hasChanged = false;
+            root.position = new Vector3(step + 1, 0, 0);
+            Assert.NotEqual(version, leaf.poseVersion);
+            Assert.True(leaf.hasChanged);
+            version = leaf.poseVersion;
+            leaf.hasChanged = false;
+            mid.localPosition = new Vector3(1, step + 1, 0);
+            Assert.NotEqual(version, leaf.poseVersion);
+            Assert.True(leaf.hasChanged);
+        }
+        Near(new Vector3(6, 0, 0) + new Vector3(1, 6, 0) + new Vector3(0, 1, 0), leaf.position);
+        int still = leaf.poseVersion;
+        leaf.hasChanged = false;
+        Assert.Equal(still, leaf.poseVersion);
+        Assert.False(leaf.hasChanged);
+        // A move below leaves the parents as they were.
+        int rootVersion = root.poseVersion;
+        leaf.localPosition = Vector3.Zero;
+        Assert.Equal(rootVersion, root.poseVersion);
+    }
+
     [Theory]
     [InlineData(0, 0, 30)]
     [InlineData(10, 20, 30)]
