@@ -14,6 +14,9 @@ public sealed class LaunchOptions
     public string? screenshotPath { get; set; }
     public int? shotsEvery { get; set; }
     public bool frameStats { get; set; }
+
+    /// Every frame advances the game by 1/60 s (repeatable frames).
+    public bool steady { get; set; }
     public string? shotsFolder { get; set; }
     public bool headless { get; set; }
     public int? seed { get; set; }

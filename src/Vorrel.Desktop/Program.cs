@@ -119,6 +119,7 @@ public static class Program
             screenshotPath = options.screenshotPath is null ? null : Path.GetFullPath(options.screenshotPath),
             frameSequenceEvery = options.shotsEvery,
             frameStats = options.frameStats,
+            steady = options.steady,
             loadingColor = Vorrel.UI.UIKit.card,
             frameSequenceFolder = options.shotsEvery is null ? null : ShotsFolder(options, dataPath),
         }, errors);

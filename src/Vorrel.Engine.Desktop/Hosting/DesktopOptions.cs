@@ -27,6 +27,9 @@ public sealed class DesktopOptions
     /// Time every frame (our CPU without the GL calls, the GL calls, draw calls) and log a summary on quit.
     public bool frameStats { get; init; }
 
+    /// Every frame advances the game by 1/60 s whatever the wall clock says, so that a run draws the same frames.
+    public bool steady { get; init; }
+
     /// Save the last frame as a PNG here on quit.
     public string? screenshotPath { get; init; }
 

@@ -22,6 +22,9 @@ public static class GlTime
         }
     }
 
+    /// The ticks summed since the last `Take`, without starting again.
+    public static long Peek() => m_ticks;
+
     /// The ticks summed since the last call, and starts again.
     public static long Take()
     {

@@ -20,6 +20,7 @@ public sealed class StaticBatches
 
     sealed class Track
     {
+        public required StaticBatches owner;
         public Mesh? mesh;
         public int meshVersion;
         public int pose;
@@ -51,7 +52,17 @@ public sealed class StaticBatches
     internal Dictionary<(Material, int, int), Batch>.ValueCollection all => m_batches.Values;
 
     /// Whether the renderer's submeshes are drawn by a batch this frame.
-    public bool Covers(MeshRenderer renderer) => m_tracks.TryGetValue(renderer, out Track? t) && t.batch is not null;
+    public bool Covers(MeshRenderer renderer) => Find(renderer) is { batch: not null };
+
+    /// The renderer's track, kept on the renderer itself (the dictionary holds them all for the sweeps).
+    Track? Find(MeshRenderer renderer)
+    {
+        if (renderer.backendState is Track t && ReferenceEquals(t.owner, this))
+        {
+            return t;
+        }
+        return m_tracks.TryGetValue(renderer, out Track? found) ? found : null;
+    }
 
     /// Once a frame before drawing: follows every mesh renderer and builds or breaks up batches.
     public void Update(RenderRegistry world)
@@ -63,10 +74,11 @@ public sealed class StaticBatches
             {
                 continue;
             }
-            if (!m_tracks.TryGetValue(mr, out Track? t))
+            if (Find(mr) is not { } t)
             {
-                t = new Track();
+                t = new Track { owner = this };
                 m_tracks[mr] = t;
+                mr.backendState = t;
                 Reset(mr, mesh, t);
             }
             t.seen = m_frame;
@@ -98,7 +110,7 @@ public sealed class StaticBatches
         {
             foreach ((MeshRenderer renderer, _) in b.members)
             {
-                if (!m_tracks.TryGetValue(renderer, out Track? t) || t.seen != m_frame)
+                if (Find(renderer) is not { } t || t.seen != m_frame)
                 {
                     m_broken.Add(b);
                     break;
@@ -306,7 +318,10 @@ public sealed class StaticBatches
         }
         foreach (MeshRenderer r in m_gone)
         {
-            m_tracks.Remove(r);
+            if (m_tracks.Remove(r, out Track? t) && ReferenceEquals(r.backendState, t))
+            {
+                r.backendState = null;
+            }
         }
         if (m_gone.Count > 0)
         {

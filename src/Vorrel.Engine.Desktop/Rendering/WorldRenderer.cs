@@ -103,13 +103,14 @@ public sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
+            Bounds bounds = renderer.bounds;
             // Meshes wholly outside the view are not sent (a little margin for bounds a moving mesh outgrew).
-            if (renderer is MeshRenderer && !sight.MaySee(renderer.bounds, CullMargin))
+            if (renderer is MeshRenderer && !sight.MaySee(bounds, CullMargin))
             {
                 culled++;
                 continue;
             }
-            float distance = -System.Numerics.Vector3.Transform(renderer.bounds.center, worldToCamera).Z;
+            float distance = -System.Numerics.Vector3.Transform(bounds.center, worldToCamera).Z;
             if (renderer is TrailRenderer trail)
             {
                 m_transparent.Add(new TransparentItem(trail, null, 0, distance, trail.sortingOrder));

@@ -22,6 +22,7 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
     readonly GraphicsDevice m_device;
     readonly SpriteBatch m_batch;
     readonly UIAtlas m_atlas;
+    readonly UISpriteQueue m_queue;
     readonly GpuResources m_gpu;
     readonly FontLibrary m_fonts;
     readonly ConditionalWeakTable<UIText, TextLayout> m_layouts = new();
@@ -32,6 +33,7 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
         m_device = device;
         m_batch = new SpriteBatch(device);
         m_atlas = new UIAtlas(device);
+        m_queue = new UISpriteQueue(device);
         m_gpu = gpu;
         m_fonts = fonts;
     }
@@ -48,7 +50,7 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
             return;
         }
         m_device.Viewport = new Viewport(0, 0, width, height);
-        m_batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        m_queue.Begin(width, height);
         GameObject? selected = Runtime.hasCurrent ? EventSystem.current.currentSelectedGameObject : null;
         for (int c = 0; c < canvases.Count; c++)
         {
@@ -71,6 +73,8 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
                 }
             }
         }
+        m_batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        m_queue.Flush(m_batch);
         long gl = GlTime.Begin();
         m_batch.End();
         GlTime.End(gl);
@@ -220,7 +224,7 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
                 TextPiece p = pieces[i];
                 XnaVector2 at = ToScreen(m, r.xMin + p.x * inv, r.yMax - p.y * inv);
                 XnaColor color = p.color is { } c ? Tint(c * text.stateTint, alpha * (text.color.a)) : baseColor;
-                p.font.DrawText(m_batch, new StringSegment(p.source, p.start, p.length), at, color, rotation, XnaVector2.Zero, extra);
+                p.font.DrawText(m_queue, new StringSegment(p.source, p.start, p.length), at, color, rotation, XnaVector2.Zero, extra);
             }
         }
         InputField? field = text.transform.parent?.gameObject.GetComponent<InputField>();
@@ -245,7 +249,7 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
             texture = page;
             src.Offset(at);
         }
-        m_batch.Draw(texture, topLeft, src, color, rotation, XnaVector2.Zero, size, SpriteEffects.None, 0f);
+        m_queue.Add(texture, topLeft, src, color, rotation, size);
     }
 
     XnaVector2 ToScreen(System.Numerics.Matrix4x4 m, float x, float y)

@@ -90,11 +90,23 @@ public sealed class Camera : Component
     {
         get
         {
-            Matrix4x4 pose = Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
-            Matrix4x4.Invert(pose, out Matrix4x4 view);
-            return view * Matrix4x4.CreateScale(1f, 1f, -1f);
+            // Asked many times a frame (culling, what is seen); worked out again only when the camera moved.
+            Transform t = transform;
+            if (m_viewPose != t.poseVersion || !m_viewKnown)
+            {
+                Matrix4x4 pose = Matrix4x4.CreateFromQuaternion(t.rotation) * Matrix4x4.CreateTranslation(t.position);
+                Matrix4x4.Invert(pose, out Matrix4x4 view);
+                m_view = view * Matrix4x4.CreateScale(1f, 1f, -1f);
+                m_viewPose = t.poseVersion;
+                m_viewKnown = true;
+            }
+            return m_view;
         }
     }
+
+    Matrix4x4 m_view;
+    int m_viewPose;
+    bool m_viewKnown;
 
     public Matrix4x4 projectionMatrix
     {

@@ -5,6 +5,12 @@ namespace Vorrel.Engine;
 public sealed class MeshRenderer : Renderer
 {
     MeshFilter? m_filter;
+    // The world bounds of the last call, kept while the mesh, its bounds and the pose stay the same (the renderer
+    // culls every mesh every frame; most of them never move).
+    Mesh? m_boundsMesh;
+    Bounds m_boundsLocal;
+    int m_boundsPose = -1;
+    Bounds m_boundsWorld;
 
     public MeshFilter? meshFilter
     {
@@ -23,7 +29,20 @@ public sealed class MeshRenderer : Renderer
         get
         {
             Mesh? mesh = meshFilter?.sharedMesh;
-            return mesh is null ? new Bounds(transform.position, default) : mesh.bounds.Transformed(transform.localToWorldMatrix);
+            if (mesh is null)
+            {
+                return new Bounds(transform.position, default);
+            }
+            Transform t = transform;
+            Bounds local = mesh.bounds;
+            if (!ReferenceEquals(mesh, m_boundsMesh) || t.poseVersion != m_boundsPose || local != m_boundsLocal)
+            {
+                m_boundsWorld = local.Transformed(t.localToWorldMatrix);
+                m_boundsMesh = mesh;
+                m_boundsLocal = local;
+                m_boundsPose = t.poseVersion;
+            }
+            return m_boundsWorld;
         }
     }
 }

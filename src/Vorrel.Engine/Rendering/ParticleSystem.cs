@@ -126,6 +126,11 @@ public sealed partial class ParticleSystem : Component
 
     protected override void Update()
     {
+        // Nothing to age or emit (what Simulate would find too).
+        if (!m_playing && particleCount == 0)
+        {
+            return;
+        }
         // Particles are only seen (their random draws are their own): asleep while far from the view.
         if (VisualWork.Seen(transform, 1f))
         {

@@ -55,6 +55,9 @@ public abstract class Renderer : Component
 
     internal ReadOnlySpan<Material> materialSpan => m_sharedMaterials;
 
+    /// What the drawing backend keeps for this renderer (found without a lookup every frame).
+    internal object? backendState { get; set; }
+
     void Instance()
     {
         if (m_instanced)
