@@ -52,6 +52,8 @@ public sealed class LoadingPanel : Component
         async_AsyncMessage = SceneManager.LoadSceneAsync((int)ASceneManager.Scene.MainScene);
         async_AsyncMessage.allowSceneActivation = false;
         yield return m_firstPause;
+        // The bar stands still for this frame's while: the first level load's code runs once now, not in the race.
+        LoadWarmup.Run();
         float elapsed = 0f;
         while (true)
         {

@@ -20,12 +20,7 @@ public static class RaceScene
             // Opened without the first scene: the scene manager boots through it and this scene is replaced.
             return;
         }
-        PickupTemplates.Register();
-        WorldTemplates.Register();
-        CarTemplates.Register();
-        OpponentTemplates.Register();
-        PodiumTemplates.Register();
-        RaceTemplates.Register();
+        RegisterTemplates();
 
         RenderSettings.fog = true;
         RenderSettings.fogColor = new Color(0.74f, 0.86f, 0.95f);
@@ -52,6 +47,17 @@ public static class RaceScene
 
         new GameObject(nameof(RaceDirector)).AddComponent<RaceDirector>();
         new GameObject(nameof(GhostDirector)).AddComponent<GhostDirector>();
+    }
+
+    /// The race's templates: pickups, world, cars, opponents, podium, levels.
+    public static void RegisterTemplates()
+    {
+        PickupTemplates.Register();
+        WorldTemplates.Register();
+        CarTemplates.Register();
+        OpponentTemplates.Register();
+        PodiumTemplates.Register();
+        RaceTemplates.Register();
     }
 
     private static void BuildSoundManager(AudioLibrairy library, AudioMixer mixer)

@@ -39,7 +39,7 @@ public sealed class RaceTrace
     public string Summary() => $"{report.result} {report.raceSeconds:R} s, {report.frames} frames, {report.coins} coins, " +
         $"{report.coinsPaid} paid, balance {report.coinBalance}, {digests.Count} frames in all";
 
-    public static RaceTrace Run(string level, int seed, bool animateUndrawn)
+    public static RaceTrace Run(string level, int seed, bool animateUndrawn, Action? afterSeeding = null)
     {
         using var race = new RaceGame(beforeMainScene: () =>
         {
@@ -52,6 +52,7 @@ public sealed class RaceTrace
             {
                 ApplicationManager.datas.levelProgression = int.Parse(level[(level.IndexOf(':') + 1)..]) - 1;
             }
+            afterSeeding?.Invoke();
         });
         PhysicsWorld2D world = race.host.runtime.GetService<PhysicsWorld2D>();
         var digests = new List<ulong>(8192);
