@@ -17,7 +17,7 @@ public static class CommandLine
         new("--frames", "N", "quit after N frames", (o, v) => PositiveInt(v, "--frames", n => o.frames = n)),
         new("--screenshot", "PATH", "save the last frame as a PNG (F12 in play saves into the data folder)", (o, v) => { o.screenshotPath = v; return null; }),
         new("--shots-every", "N", "save every Nth frame as DIR/frame-NNNNNN.png (DIR: --shots-dir, else shots/ in the data folder)", (o, v) => PositiveInt(v, "--shots-every", n => o.shotsEvery = n)),
-        new("--frame-stats", null, "time every frame and log a summary on quit: our CPU without the GL calls, the GL calls, draw calls, triangles", (o, _) => { o.frameStats = true; return null; }),
+        new("--frame-stats", null, "time every frame and log a summary on quit: our CPU without the GL calls, the GL calls, draw calls, triangles, bytes allocated per frame", (o, _) => { o.frameStats = true; return null; }),
         new("--steady", null, "every frame advances the game by 1/60 s whatever the clock says, so that the same run draws the same frames (screenshots to compare)", (o, _) => { o.steady = true; return null; }),
         new("--shots-dir", "DIR", "folder for the frames of --shots-every", (o, v) => { o.shotsFolder = v; return null; }),
         new("--headless", null, "no window: run the game on the headless host", (o, _) => { o.headless = true; return null; }),

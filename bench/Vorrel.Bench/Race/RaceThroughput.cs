@@ -66,6 +66,8 @@ public static class RaceThroughput
         // ads answer at once so a race's wall time is the race's own.
         PublisherOptions.Apply("instant", PublisherOptions.DefaultChannel);
         using var host = new HeadlessHost(new HostOptions { dataPath = data, contentPath = content ?? DataPaths.ResolveContentPath(), seed = 11 });
+        // The null backend's record of every sound played grows through a race: the game's own backend has none.
+        host.audio.recording = false;
         host.runtime.MakeCurrent();
         SceneManager.SetBuildScenes(GameScenes.all);
         host.runtime.ActivateScene(GameScenes.initScene);

@@ -12,7 +12,8 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
 {
     readonly Dictionary<AudioSource, SoundEffectInstance> m_instances = new();
     readonly Dictionary<SoundEffectInstance, SoundEffect> m_instanceClips = new();
-    readonly NullAudioBackend m_silent = new();
+    // Keeps time for the sources when the device is silent; it records no sounds (a list growing all session).
+    readonly NullAudioBackend m_silent = new() { recording = false };
     readonly List<AudioSource> m_refresh = new();
     readonly List<Fade> m_fades = new();
     readonly System.Diagnostics.Stopwatch m_clock = System.Diagnostics.Stopwatch.StartNew();
@@ -52,9 +53,6 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
     public bool silent { get; private set; }
 
     public AudioMixer mixer { get; }
-
-    /// Sounds asked for so far, played or not (the same record the null backend keeps).
-    public IReadOnlyList<PlayedSound> played => m_silent.played;
 
     public void Play(AudioSource source)
     {
@@ -159,7 +157,15 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
             return;
         }
         float volume = Math.Clamp(source.volume * volumeScale * Gain(source), 0f, 1f);
-        Guard(() => effect.Play(volume, Pitch(source.pitch), 0f));
+        // Not through Guard: a closure a sound would allocate on every contact and pickup.
+        try
+        {
+            effect.Play(volume, Pitch(source.pitch), 0f);
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or InvalidOperationException)
+        {
+            Failed(e);
+        }
     }
 
     public void Refresh(AudioSource source)
@@ -258,11 +264,16 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
         }
         catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or InvalidOperationException)
         {
-            if (!silent)
-            {
-                silent = true;
-                Debug.LogWarning($"The audio device failed ({e.Message}); the game carries on without sound.");
-            }
+            Failed(e);
+        }
+    }
+
+    void Failed(Exception e)
+    {
+        if (!silent)
+        {
+            silent = true;
+            Debug.LogWarning($"The audio device failed ({e.Message}); the game carries on without sound.");
         }
     }
 

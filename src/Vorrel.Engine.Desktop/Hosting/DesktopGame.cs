@@ -213,6 +213,7 @@ public sealed class DesktopGame : Game
         m_input!.screenHeight = BackBufferHeight;
         m_input.active = IsActive;
         long tickStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         GraphicsMetrics drawn = GraphicsDevice.Metrics;
         GlTime.Take();
         m_worldTicks = 0;
@@ -226,15 +227,26 @@ public sealed class DesktopGame : Game
             // A fault in game code is logged and the frame goes on; the player's data is the game's to save.
             Debug.LogException(e);
         }
-        m_stats?.Add(System.Diagnostics.Stopwatch.GetTimestamp() - tickStart, GlTime.Take(), m_worldTicks, m_uiTicks, GraphicsDevice.Metrics - drawn);
+        long tickEnd = System.Diagnostics.Stopwatch.GetTimestamp();
+        long glTicks = GlTime.Take();
+        GraphicsMetrics counted = GraphicsDevice.Metrics - drawn;
         m_haptics!.Update();
+        Diagnostics.AllocationSites? sites = Diagnostics.AllocationSites.active;
+        long audioStart = sites?.Begin() ?? 0;
         m_audio?.Update();
+        sites?.End(audioStart, typeof(Audio.DesktopAudioBackend), "Update");
+        m_stats?.Add(tickEnd - tickStart, glTicks, m_worldTicks, m_uiTicks, counted, GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart, allocatedAtStart);
         m_frames++;
         if (m_frames == 1)
         {
             // The game's own first picture, after its set-up above (the loading frame stood in for it).
             TimeSpan since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             Debug.Log($"{FirstGameFrameNote} {since.TotalMilliseconds:F0} ms after the process started");
+        }
+        // With frame statistics, what allocates is named over the run's last frames (steady racing in an autoplay run).
+        if (m_stats != null && m_options.frames is int frames && m_frames == frames - FrameStats.SteadyFrames)
+        {
+            Diagnostics.AllocationSites.active = new Diagnostics.AllocationSites { recording = true };
         }
         if (m_options.frameSequenceEvery is int every && m_options.frameSequenceFolder is { } folder && m_frames % every == 0 && m_frame is not null)
         {
@@ -275,6 +287,14 @@ public sealed class DesktopGame : Game
         if (m_stats?.Summary() is { } summary)
         {
             Debug.Log(summary);
+            if (Diagnostics.AllocationSites.active is { } sites)
+            {
+                Diagnostics.AllocationSites.active = null;
+                foreach ((string site, long bytes, int calls) in sites.sites.Take(20))
+                {
+                    Debug.Log($"Allocating site over the last {FrameStats.SteadyFrames} frames: {bytes} B in {calls} calls, {site}");
+                }
+            }
         }
         if (m_options.screenshotPath is { } path && m_frame is not null)
         {
@@ -318,10 +338,15 @@ public sealed class DesktopGame : Game
         else
         {
             // GL time is summed across the frame: what it grew by inside each part is that part's GL share.
+            Diagnostics.AllocationSites? sites = Diagnostics.AllocationSites.active;
             long gl = GlTime.Peek(), t = System.Diagnostics.Stopwatch.GetTimestamp();
+            long start = sites?.Begin() ?? 0;
             m_world!.Draw(m_runtime!.GetService<RenderRegistry>(), w, h);
+            sites?.End(start, m_world.GetType(), "Draw");
             long gl2 = GlTime.Peek(), t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+            start = sites?.Begin() ?? 0;
             m_ui!.Draw(m_runtime.GetService<UISystem>(), w, h);
+            sites?.End(start, m_ui.GetType(), "Draw");
             long gl3 = GlTime.Peek(), t3 = System.Diagnostics.Stopwatch.GetTimestamp();
             m_worldTicks = t2 - t - (gl2 - gl);
             m_uiTicks = t3 - t2 - (gl3 - gl2);

@@ -10,6 +10,10 @@ public sealed class NullAudioBackend : IAudioBackend
 
     public List<PlayedSound> played { get; } = new();
 
+    /// Whether sounds are recorded in `played` (the default, for tests). A benchmark measuring allocation turns it
+    /// off: the record grows through a whole race.
+    public bool recording { get; set; } = true;
+
     public bool WasPlayed(string clip) => played.Exists(p => p.clip == clip);
 
     public int CountPlayed(string clip) => played.FindAll(p => p.clip == clip).Count;
@@ -23,6 +27,10 @@ public sealed class NullAudioBackend : IAudioBackend
             return;
         }
         m_startTimes[source] = now;
+        if (!recording)
+        {
+            return;
+        }
         played.Add(new PlayedSound(source.clip.name, source.volume, source.pitch, source.loop, false, now, source.outputAudioMixerGroup?.name));
     }
 
@@ -31,7 +39,12 @@ public sealed class NullAudioBackend : IAudioBackend
     public void Pause(AudioSource source) => m_startTimes.Remove(source);
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
-        => played.Add(new PlayedSound(clip.name, source.volume * volumeScale, source.pitch, false, true, now, source.outputAudioMixerGroup?.name));
+    {
+        if (recording)
+        {
+            played.Add(new PlayedSound(clip.name, source.volume * volumeScale, source.pitch, false, true, now, source.outputAudioMixerGroup?.name));
+        }
+    }
 
     public void Refresh(AudioSource source)
     {

@@ -91,6 +91,14 @@ public abstract partial class Component : EngineObject
         return Runtime.current.routines.Start(this, routine);
     }
 
+    /// Starts a routine like StartCoroutine but gives no handle (stop it by its enumerator): its bookkeeping is
+    /// reused once it ends, so a routine run on an event allocates nothing but its enumerator.
+    public void RunCoroutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        Runtime.current.routines.Start(this, routine, pooled: true);
+    }
+
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine is not null)

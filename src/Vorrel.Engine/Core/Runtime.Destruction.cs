@@ -58,9 +58,19 @@ public sealed partial class Runtime
     void DestroyOrPark(EngineObject target)
     {
         GameObject? go = target as GameObject ?? (target as Transform)?.gameObject;
-        if (go?.spawnedFrom is not { } template || go.spawnedRoot is not { } root || !go.activeSelf)
+        if (go?.spawnedFrom is null || go.spawnedRoot is null || !go.activeSelf)
         {
             DestroyNow(target);
+            return;
+        }
+        Park(go);
+    }
+
+    /// Parks a spawned object now: inactive, waiting for its template's next spawn.
+    internal void Park(GameObject go)
+    {
+        if (go.spawnedFrom is not { } template || go.spawnedRoot is not { } root)
+        {
             return;
         }
         go.destroyQueued = false;
@@ -88,6 +98,17 @@ public sealed partial class Runtime
             m_parked[template] = parked;
         }
         parked.Add(root);
+    }
+
+    /// Parked instances of `template` still alive.
+    internal int ParkedCount(object template)
+    {
+        if (!m_parked.TryGetValue(template, out List<Component>? parked))
+        {
+            return 0;
+        }
+        parked.RemoveAll(static c => c.isDestroyed || c.gameObject.isDestroyed || c.gameObject.activeSelf);
+        return parked.Count;
     }
 
     /// The root of a parked instance of `template` (its transform's object still alive), or null.

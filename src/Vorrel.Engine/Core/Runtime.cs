@@ -196,7 +196,13 @@ public sealed partial class Runtime : IDisposable
         ProcessSceneLoads();
 
         // 7. render
-        render?.Invoke();
+        if (render != null)
+        {
+            Diagnostics.AllocationSites? renderSites = Diagnostics.AllocationSites.active;
+            long renderStart = renderSites?.Begin() ?? 0;
+            render();
+            renderSites?.End(renderStart, render, "render");
+        }
 
         // 8. end of frame
         routines.ResumeEndOfFrame();

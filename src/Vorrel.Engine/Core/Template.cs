@@ -26,6 +26,22 @@ public sealed class Template<T> where T : Component
 
     public T Spawn(Vector3 position, Transform? parent = null) => Spawn(position, null, parent);
 
+    public T Spawn(Transform? parent = null) => Spawn(null, null, parent);
+
+    /// Builds instances until `count` of this template wait parked (under `parent`, else across scene loads), so
+    /// the first spawns of a race reuse them instead of building: called while a level loads.
+    public void Prewarm(int count, Transform? parent = null)
+    {
+        Runtime runtime = Runtime.current;
+        for (int i = runtime.ParkedCount(this); i < count; i++)
+        {
+            T root = Instantiate(null, null, parent);
+            root.gameObject.spawnedFrom = this;
+            root.gameObject.spawnedRoot = root;
+            runtime.Park(root.gameObject);
+        }
+    }
+
     T Spawn(Vector3? position, Quaternion? rotation, Transform? parent)
     {
         if (Runtime.current.TakeParked(this) is T parked)
@@ -40,7 +56,9 @@ public sealed class Template<T> where T : Component
             }
             if (parent is not null)
             {
+                // Last among its siblings, as a new one would be (drawn over them in a canvas).
                 t.SetParent(parent, false);
+                t.SetAsLastSibling();
             }
             if (position.HasValue && rotation.HasValue)
             {

@@ -32,6 +32,23 @@ public sealed class Coroutine : YieldInstruction
         stack.Add(routine);
     }
 
+    /// Started without a handle (`RunCoroutine`): nobody else holds it, so it is reused once it ends.
+    internal bool pooled;
+
+    /// A reused one, ready for `routine`.
+    internal void Reset(Component owner, IEnumerator routine)
+    {
+        this.owner = owner;
+        stack.Clear();
+        stack.Add(routine);
+        wait = Wait.None;
+        resumeAt = 0;
+        stepFrame = 0;
+        custom = null;
+        awaited = null;
+        isDone = false;
+    }
+
     /// True once the routine has run to its end or was stopped.
     public bool isDone { get; internal set; }
 

@@ -7,6 +7,7 @@ internal sealed class CoroutineScheduler
 {
     readonly Runtime m_runtime;
     readonly List<Coroutine> m_routines = new(64);
+    readonly Stack<Coroutine> m_free = new(16);
     int m_fixedStepIndex;
     bool m_needsCompaction;
 
@@ -14,9 +15,19 @@ internal sealed class CoroutineScheduler
 
     public int count => m_routines.Count;
 
-    public Coroutine Start(Component owner, IEnumerator routine)
+    public Coroutine Start(Component owner, IEnumerator routine, bool pooled = false)
     {
-        var coroutine = new Coroutine(owner, routine);
+        Coroutine coroutine;
+        if (pooled && m_free.Count > 0)
+        {
+            coroutine = m_free.Pop();
+            coroutine.Reset(owner, routine);
+        }
+        else
+        {
+            coroutine = new Coroutine(owner, routine);
+        }
+        coroutine.pooled = pooled;
         if (!owner.gameObject.activeInHierarchy || owner.isDestroyed)
         {
             Debug.LogWarning($"Routine not started: '{owner.gameObject.name}' is inactive.");
@@ -236,7 +247,21 @@ internal sealed class CoroutineScheduler
         {
             return;
         }
-        m_routines.RemoveAll(static c => c.isDone);
+        int write = 0;
+        for (int read = 0; read < m_routines.Count; read++)
+        {
+            Coroutine c = m_routines[read];
+            if (!c.isDone)
+            {
+                m_routines[write++] = c;
+            }
+            else if (c.pooled)
+            {
+                c.stack.Clear();
+                m_free.Push(c);
+            }
+        }
+        m_routines.RemoveRange(write, m_routines.Count - write);
         m_needsCompaction = false;
     }
 

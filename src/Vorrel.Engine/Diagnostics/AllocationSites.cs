@@ -22,12 +22,19 @@ public sealed class AllocationSites
         };
     }
 
-    readonly Dictionary<Site, (long bytes, int calls)> m_sites = new();
+    // Sized up front: the recorder must not allocate in the frames it measures.
+    readonly Dictionary<Site, (long bytes, int calls)> m_sites = new(512);
     readonly long[] m_inner = new long[64];
     int m_depth;
 
     /// Whether calls are charged now (the benchmark leaves the warm-up and the end screens out).
     public bool recording;
+
+    public AllocationSites()
+    {
+        // The table's first look-up makes its key comparer: done now, not in a frame it measures.
+        _ = m_sites.ContainsKey(new Site(typeof(AllocationSites), ""));
+    }
 
     /// Sites that allocated by name (the callbacks of one method together), most bytes first.
     public IEnumerable<(string site, long bytes, int calls)> sites
@@ -38,7 +45,7 @@ public sealed class AllocationSites
     /// Bytes charged so far, to every site.
     public long chargedBytes { get; private set; }
 
-    readonly List<(Site site, long bytes)> m_recent = new(64);
+    readonly List<(Site site, long bytes)> m_recent = new(4097);
 
     public void Clear()
     {

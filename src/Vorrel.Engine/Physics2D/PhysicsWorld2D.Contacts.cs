@@ -10,7 +10,18 @@ public sealed partial class PhysicsWorld2D
 {
     readonly List<ContactPair> m_pairs = new(64);
     readonly Dictionary<long, ContactPair> m_pairIndex = new(64);
-    readonly Stack<ContactPair> m_pairPool = new(64);
+    readonly Stack<ContactPair> m_pairPool = NewPairPool(64);
+
+    // Made with the world: a race's contacts come and go, its pairs are the same few dozen reused.
+    static Stack<ContactPair> NewPairPool(int count)
+    {
+        var pool = new Stack<ContactPair>(count * 2);
+        for (int i = 0; i < count; i++)
+        {
+            pool.Push(new ContactPair());
+        }
+        return pool;
+    }
 
     enum Phase
     {

@@ -18,8 +18,8 @@ public sealed partial class PhysicsWorld2D
     BroadphaseDelegate m_aetherPairs = null!;
     IBroadPhase<FixtureProxy> m_broadPhase = null!;
     Action m_findNewContacts = null!;
-    readonly List<TriggerProxyPair> m_triggerPairs = new(64);
-    readonly HashSet<(Fixture, int, Fixture, int)> m_triggerPairKeys = new(64);
+    readonly List<TriggerProxyPair> m_triggerPairs = new(256);
+    readonly HashSet<(Fixture, int, Fixture, int)> m_triggerPairKeys = new(256);
     bool m_newFixtures;
 
     /// Aether's own distance test says two shapes touch below this gap (after their skins).
@@ -39,7 +39,8 @@ public sealed partial class PhysicsWorld2D
         public bool touching;
     }
 
-    readonly Stack<TriggerProxyPair> m_triggerPairPool = new(64);
+    // Made with the world: a race's trigger pairs come and go, the same few dozen objects reused.
+    readonly Stack<TriggerProxyPair> m_triggerPairPool = new(Enumerable.Range(0, 64).Select(static _ => new TriggerProxyPair()));
 
     /// Takes the broad phase's pairs: the solid ones still go to Aether, the triggers' come here.
     void HookTriggerPairs()

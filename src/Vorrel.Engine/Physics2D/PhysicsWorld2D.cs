@@ -73,6 +73,9 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IDisposable
         UpdateTriggers();
         RecordStepStarts();
         m_stepping = true;
+        // The library's own step is a site of its own: what it allocates is told apart from our code's.
+        Diagnostics.AllocationSites? sites = Diagnostics.AllocationSites.active;
+        long start = sites?.Begin() ?? 0;
         try
         {
             world.Step(deltaTime);
@@ -80,6 +83,7 @@ public sealed partial class PhysicsWorld2D : IFixedStepSystem, IDisposable
         finally
         {
             m_stepping = false;
+            sites?.End(start, typeof(World), "Step");
         }
         GuardFastBodies();
         stepCount++;

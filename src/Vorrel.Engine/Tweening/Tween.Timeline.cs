@@ -10,6 +10,14 @@ public abstract partial class Tween
     /// Where the owning sequence last put this tween, in its own time including the delay.
     float m_nestedLocal = -1f;
 
+    void ResetTimeline()
+    {
+        m_position = 0f;
+        m_loopPosition = 0f;
+        m_completedLoops = 0;
+        m_nestedLocal = -1f;
+    }
+
     /// Seconds this tween fills in a sequence: delay plus all loops.
     internal float nestedLength => m_delay + m_duration * Math.Max(1, m_loops);
 

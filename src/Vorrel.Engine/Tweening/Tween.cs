@@ -32,12 +32,67 @@ public abstract partial class Tween
     Action? m_onStepComplete;
     Action? m_onComplete;
     Action? m_onKill;
+    bool m_recyclable;
 
     private protected Tween(float duration, Ease ease)
     {
         m_duration = Math.Max(0f, duration);
         m_ease = ease;
         TweenManager.current.Add(this);
+    }
+
+    /// A tween made to wait in a pool, ended already and run by no manager.
+    private protected Tween()
+    {
+        m_killed = true;
+        m_playing = false;
+    }
+
+    /// Back to the state a new tween has, and running again (a recycled tween taken for a new use).
+    private protected void Reinit(float duration, Ease ease)
+    {
+        m_delay = 0f;
+        m_delayElapsed = 0f;
+        m_duration = Math.Max(0f, duration);
+        m_loops = 1;
+        m_loopType = default;
+        m_ease = ease;
+        m_easeOvershoot = float.NaN;
+        m_easePeriod = 0f;
+        m_easeCurve = null;
+        m_autoKill = true;
+        m_ignoreTimeScale = false;
+        m_relative = false;
+        m_playing = true;
+        m_started = false;
+        m_complete = false;
+        m_killed = false;
+        m_target = null;
+        m_engineTarget = null;
+        m_owner = null;
+        m_onStart = m_onUpdate = m_onStepComplete = m_onComplete = m_onKill = null;
+        m_recyclable = false;
+        ResetTimeline();
+        TweenManager.current.Add(this);
+    }
+
+    /// Whether the engine may reuse this object once the tween has ended (`SetRecyclable`).
+    internal bool recyclable => m_recyclable;
+
+    internal void SetRecyclableCore(bool recyclable) => m_recyclable = recyclable;
+
+    /// Gives the ended tween back for reuse; only a recyclable kind does anything.
+    internal virtual void Recycle()
+    {
+    }
+
+    /// Drops what the ended tween holds, so a recycled one keeps nothing alive.
+    private protected void ReleaseReferences()
+    {
+        m_target = null;
+        m_engineTarget = null;
+        m_easeCurve = null;
+        m_onStart = m_onUpdate = m_onStepComplete = m_onComplete = m_onKill = null;
     }
 
     /// The object this tween animates, used by DOTween.Kill(target) and to end quietly once it is destroyed.

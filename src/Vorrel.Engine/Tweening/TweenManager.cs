@@ -118,6 +118,10 @@ public sealed class TweenManager : IFrameSystem
             {
                 m_tweens[write++] = tween;
             }
+            else if (tween.isKilled && !tween.isOwned && tween.recyclable)
+            {
+                tween.Recycle();
+            }
         }
         if (write < count)
         {

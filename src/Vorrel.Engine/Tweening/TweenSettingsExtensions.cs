@@ -51,6 +51,14 @@ public static class TweenSettingsExtensions
         return tween;
     }
 
+    /// Promises that the caller keeps no reference to the tween: once it has ended (completed or killed) the engine
+    /// reuses the object for a later tween, so effects played again and again allocate nothing.
+    public static T SetRecyclable<T>(this T tween, bool recyclable = true) where T : Tween
+    {
+        tween.SetRecyclableCore(recyclable);
+        return tween;
+    }
+
     /// Whether the tween is killed when it completes (the default); a kept one can be restarted.
     public static T SetAutoKill<T>(this T tween, bool autoKill = true) where T : Tween
     {

@@ -8,6 +8,21 @@ public static class RichText
     public static void Parse(string text, bool rich, List<TextRun> runs)
     {
         runs.Clear();
+        // A plain text (a number that changes every frame) is one run of the string itself: nothing to allocate.
+        if (text.AsSpan().IndexOfAny(rich ? "\n\r<" : "\n\r") < 0)
+        {
+            if (text.Length > 0)
+            {
+                runs.Add(new TextRun(text, null, false, null, false));
+            }
+            return;
+        }
+        ParseRuns(text, rich, runs);
+    }
+
+    // Apart from the plain case: its closure is made on entry.
+    static void ParseRuns(string text, bool rich, List<TextRun> runs)
+    {
         var colors = new Stack<Color>();
         var sizes = new Stack<int>();
         int bold = 0;

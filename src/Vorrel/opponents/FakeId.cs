@@ -17,6 +17,9 @@ public sealed class FakeId : Component
     internal Text? m_nickname;
     internal Image? m_originFlag;
     internal Text? m_rankText;
+
+    // Ranks change during the race: their labels are made once.
+    private static readonly string[] m_rankLabels = Enumerable.Range(0, 10).Select(r => "#" + r.ToString(CultureInfo.InvariantCulture)).ToArray();
     internal Image? m_rankImage;
     internal CanvasGroup? m_group;
 
@@ -87,14 +90,14 @@ public sealed class FakeId : Component
         m_rank = rank;
         if (m_rankText != null)
         {
-            m_rankText.text = "#" + rank.ToString(CultureInfo.InvariantCulture);
+            m_rankText.text = rank >= 0 && rank < m_rankLabels.Length ? m_rankLabels[rank] : "#" + rank.ToString(CultureInfo.InvariantCulture);
         }
         if (changed && m_rankImage != null)
         {
             Transform badge = m_rankImage.transform;
             badge.DOKill();
             badge.localScale = Vector3.One;
-            badge.DOScale(1.3f, 0.3f).SetEase(m_bounceCurve);
+            badge.DOScale(1.3f, 0.3f).SetEase(m_bounceCurve).SetRecyclable();
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vorrel.Engine;
 using Vorrel.Engine.Tweening;
 using Vorrel.Engine.UI;
+using Vorrel.UI;
 
 namespace Vorrel.Scene.MainScene;
 
@@ -70,10 +71,14 @@ public sealed partial class Level
         {
             return;
         }
-        CanvasGroup text = template.Instantiate(m_fakeIdContainer);
+        // A spawned text is reused by a later checkpoint once it is gone.
+        CanvasGroup text = template.Spawn(m_fakeIdContainer);
+        text.DOKill();
+        text.transform.DOKill();
+        text.alpha = 1f;
         text.transform.localScale = Vector3.Zero;
-        text.transform.DOScale(1f, 0.5f).SetEase(Ease.OutBack);
-        DOTween.To(() => text.alpha, a => text.alpha = a, 0f, 0.5f).SetDelay(0.7f).SetEase(Ease.OutSine).SetTarget(text)
-            .OnComplete(() => Destroy(text.gameObject));
+        text.transform.DOScale(1f, 0.5f).SetEase(Ease.OutBack).SetRecyclable();
+        text.DOFade(0f, 0.5f).SetDelay(0.7f).SetEase(Ease.OutSine).SetRecyclable();
+        Destroy(text.gameObject, 1.2f);
     }
 }

@@ -70,7 +70,7 @@ public sealed partial class Level : Component
     public List<CarController> cars = [];
 
     private readonly List<AutomatedCarController> m_automatedCars = [];
-    private readonly List<CarController> m_rankScratch = [];
+    private readonly List<CarController> m_rankScratch = new(8);
     private bool m_IOActive;
     private int m_cameraPrioritySave = 1;
 
@@ -130,9 +130,19 @@ public sealed partial class Level : Component
         }
     }
 
+    /// Recyclable tweens of each kind kept ready for a race.
+    public const int RaceTweensReady = 48;
+
     protected override void Start()
     {
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        // The checkpoint text is built now rather than at the first checkpoint, mid-race.
+        if (m_fakeIdContainer != null && ContentRegistry.GetTemplate<Vorrel.Engine.UI.CanvasGroup>(ApplicationManager.assets.checkPointText) is { } checkpointText)
+        {
+            checkpointText.Prewarm(1, m_fakeIdContainer);
+        }
+        // Gems, tasks, ranks and the coin counter tween on every event: their tweens are made now.
+        Vorrel.Engine.Tweening.DOTween.Reserve(RaceTweensReady);
         if (RaceOptions.theme is EnviroType forced)
         {
             SetEnviroType(forced);

@@ -19,6 +19,11 @@ public sealed class Checkpoint : Component
 
     internal ParticleSystem?[] m_listPS = new ParticleSystem?[2];
     private bool m_triggered;
+    private static readonly WaitForSeconds m_oneSecond = new(1f);
+    // Made with the checkpoint, not when the car reaches it mid-race (a checkpoint fires once).
+    private IEnumerator? m_delayTrigger;
+
+    protected override void Awake() => m_delayTrigger = DelayTriggerEvent();
 
     /// Whether the checkpoint has been reached.
     public bool triggered => m_triggered;
@@ -35,7 +40,8 @@ public sealed class Checkpoint : Component
             m_listPS[i]?.Play();
         }
         OnCheckpointShowTxt?.Invoke();
-        StartCoroutine(DelayTriggerEvent());
+        RunCoroutine(m_delayTrigger ?? DelayTriggerEvent());
+        m_delayTrigger = null;
         PickupFeedback.Haptic();
         SoundManager.Instance?.PlaySfx("Checkpoint");
     }
@@ -43,7 +49,7 @@ public sealed class Checkpoint : Component
     /// Waits 1 s of game time, then raises OnCheckpointTrigger with this checkpoint.
     public IEnumerator DelayTriggerEvent()
     {
-        yield return new WaitForSeconds(1f);
+        yield return m_oneSecond;
         OnCheckpointTrigger?.Invoke(this);
     }
 

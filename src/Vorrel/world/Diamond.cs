@@ -118,8 +118,8 @@ public sealed class Diamond : Component
         SoundManager.Instance?.PlaySfx(special ? "Diamond Special" : "Diamond", 1f);
         if (visible != null)
         {
-            visible.DOPunchRotation(new Vector3(0f, 360f, 0f), 0.5f, 10, 1f);
-            visible.DOScale(0f, 0.2f);
+            visible.DOPunchRotation(new Vector3(0f, 360f, 0f), 0.5f, 10, 1f).SetRecyclable();
+            visible.DOScale(0f, 0.2f).SetRecyclable();
         }
         Destroy(gameObject, 1f);
     }

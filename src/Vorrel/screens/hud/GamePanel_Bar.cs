@@ -102,11 +102,11 @@ public sealed partial class GamePanel
     /// The new race total, with a bounce of the coin icon.
     public void UpdateLevelCurrency(int amount)
     {
-        m_levelCurrencyText.text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        m_levelCurrencyText.text = Number(amount);
         Transform icon = m_levelCurrencyIcon.transform;
         icon.DOKill();
         icon.localScale = Vector3.One;
-        icon.DOScale(1.25f, 0.2f).SetEase(m_currencyBounceCurve);
+        icon.DOScale(1.25f, 0.2f).SetEase(m_currencyBounceCurve).SetRecyclable();
     }
 
     /// The prop banner slides in, stays a second, fades and is parked off screen again.
@@ -115,10 +115,13 @@ public sealed partial class GamePanel
         m_propCanvasGroup.DOKill();
         m_propContainer.DOKill();
         m_propCanvasGroup.alpha = 1f;
-        m_propContainer.DOAnchorPosX(0f, 0.5f);
-        m_propCanvasGroup.DOFade(0f, 0.5f).SetDelay(1f).OnComplete(() =>
-            m_propContainer.anchoredPosition = m_propContainer.anchoredPosition with { X = PropParkedX });
+        m_propContainer.DOAnchorPosX(0f, 0.5f).SetRecyclable();
+        m_propCanvasGroup.DOFade(0f, 0.5f).SetDelay(1f).OnComplete(m_parkProp ??= ParkProp).SetRecyclable();
     }
+
+    private Action? m_parkProp;
+
+    private void ParkProp() => m_propContainer.anchoredPosition = m_propContainer.anchoredPosition with { X = PropParkedX };
 
     private static void SetActiveIfChanged(GameObject go, bool active)
     {

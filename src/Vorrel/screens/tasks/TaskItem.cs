@@ -83,8 +83,8 @@ public sealed class TaskItem : Component
         level.AddLevelCurrency(_taskDate.daimond, false);
         if (finishFlag != null)
         {
-            finishFlag.DOFillAmount(1f, 0.5f).SetTarget(finishFlag);
-            finishFlag.DOFade(1f, 1.5f).SetTarget(finishFlag).OnComplete(m_onFlagShown);
+            finishFlag.DOFillAmount(1f, 0.5f).SetTarget(finishFlag).SetRecyclable();
+            finishFlag.DOFade(1f, 1.5f).SetTarget(finishFlag).OnComplete(m_onFlagShown).SetRecyclable();
         }
         else
         {

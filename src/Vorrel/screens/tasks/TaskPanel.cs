@@ -93,12 +93,12 @@ public sealed class TaskPanel : Component, IRaceTaskList
         if (m_taskCanvasGroup != null)
         {
             m_taskCanvasGroup.DOKill();
-            m_taskCanvasGroup.DOFade(0f, 0.3f).SetTarget(m_taskCanvasGroup);
+            m_taskCanvasGroup.DOFade(0f, 0.3f).SetTarget(m_taskCanvasGroup).SetRecyclable();
         }
         if (m_image != null)
         {
             m_image.DOKill();
-            m_image.DOFade(1f, 0.3f).SetTarget(m_image);
+            m_image.DOFade(1f, 0.3f).SetTarget(m_image).SetRecyclable();
         }
     }
 
@@ -156,7 +156,7 @@ public sealed class TaskPanel : Component, IRaceTaskList
             row.DOKill();
             if (animate)
             {
-                row.DOAnchorPosY(y, 0.3f).SetEase(Ease.OutSine);
+                row.DOAnchorPosY(y, 0.3f).SetEase(Ease.OutSine).SetRecyclable();
             }
             else
             {

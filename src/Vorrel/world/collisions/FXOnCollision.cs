@@ -20,8 +20,17 @@ public sealed class FXOnCollision : Component
     /// Time of the last stay burst, -1 before the first.
     public float lastTime = -1f;
 
-    /// Replaces the dust template (a theme's dust).
-    public void SetFX(Template<ParticleSystem> ps) => m_fxDust = ps;
+    /// Bursts kept ready: a stay effect shows a pair every tenth of a second for a burst's 1.5 s.
+    public const int StayBurstsReady = 32;
+    public const int EnterBurstsReady = 4;
+
+    /// Replaces the dust template (a theme's dust) and builds the bursts a race shows at once while the level
+    /// loads, so the first contacts reuse them.
+    public void SetFX(Template<ParticleSystem> ps)
+    {
+        m_fxDust = ps;
+        ps.Prewarm(m_collisionType == CollisionType.Stay ? StayBurstsReady : EnterBurstsReady);
+    }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {

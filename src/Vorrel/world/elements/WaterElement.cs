@@ -15,8 +15,12 @@ public sealed class WaterElement : EnviroElement
     internal Template<ParticleSystem>? m_waterSplash;
     internal LayerMask m_waterLayermask;
 
+    /// Splashes kept ready (three cars, each breaking the surface in and out).
+    public const int SplashesReady = 6;
+
     public override void SetupElement()
     {
+        m_waterSplash?.Prewarm(SplashesReady);
         if (ThemeRecords.For(m_enviroType) is not { } theme || ContentRegistry.GetMaterial(theme.waterMaterial) is not { } material)
         {
             return;

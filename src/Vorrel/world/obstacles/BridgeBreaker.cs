@@ -26,6 +26,12 @@ public sealed class BridgeBreaker : Component
     /// The sound of the snap, played where the bridge breaks.
     internal AudioSource? m_source;
 
+    private static readonly WaitForSeconds m_breakDelay = new(BreakDelay);
+    // Made with the bridge, not when a car reaches it mid-race (it breaks once).
+    private IEnumerator? m_break;
+
+    protected override void Awake() => m_break = BreakCR(BreakDelay);
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (m_activated || !(other.CompareTag("Player") || other.CompareTag("Enemy")))
@@ -33,7 +39,8 @@ public sealed class BridgeBreaker : Component
             return;
         }
         m_activated = true;
-        StartCoroutine(BreakCR(BreakDelay));
+        RunCoroutine(m_break ?? BreakCR(BreakDelay));
+        m_break = null;
         m_bridge?.Cut(m_numCut, m_angleLimit * 0.5f);
         if (m_source != null && SoundManager.Instance is { } sounds)
         {
@@ -43,7 +50,7 @@ public sealed class BridgeBreaker : Component
 
     private IEnumerator BreakCR(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return delay == BreakDelay ? m_breakDelay : new WaitForSeconds(delay);
         if (m_aiCollider != null)
         {
             m_aiCollider.enabled = false;
