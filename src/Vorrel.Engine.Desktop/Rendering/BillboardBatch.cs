@@ -6,11 +6,22 @@ using XnaVector3 = Microsoft.Xna.Framework.Vector3;
 namespace Vorrel.Engine.Desktop.Rendering;
 
 /// Camera-facing geometry built each frame into reused vertex arrays: particle quads, trail ribbons
-/// and the sky gradient.
+/// and the sky gradient. Particle systems and trails drawn one after another with the same texture, sampler, tint
+/// and fog are sent as one draw: their quads are in world space already, so the picture is the same, quad for quad
+/// and in the same order (`FlushPending` sends what waits before anything else is drawn).
 public sealed class BillboardBatch : IDisposable
 {
     readonly GraphicsDevice m_device;
     VertexPositionColorTexture[] m_vertices = new VertexPositionColorTexture[1024];
+    // What waits to be drawn: m_pending vertices from the start of m_vertices, and their draw state.
+    int m_pending;
+    BasicEffect? m_pendingEffect;
+    Microsoft.Xna.Framework.Graphics.Texture2D? m_pendingTexture;
+    SamplerState? m_pendingSampler;
+    XnaMatrix m_pendingView;
+    XnaMatrix m_pendingProjection;
+    Color m_pendingTint;
+    bool m_pendingFog;
 
     public BillboardBatch(GraphicsDevice device)
     {
@@ -20,14 +31,15 @@ public sealed class BillboardBatch : IDisposable
     public void DrawParticles(ParticleSystem ps, Camera camera, BasicEffect effect, GpuResources gpu, XnaMatrix view, XnaMatrix projection, RenderRegistry world)
     {
         ReadOnlySpan<Particle> particles = ps.liveParticles;
-        Ensure(particles.Length * 6);
+        Microsoft.Xna.Framework.Graphics.Texture2D texture = ps.material?.mainTexture is { } tex ? gpu.Texture(tex) : gpu.softDot;
+        int n = Join(effect, texture, GpuResources.Sampler(ps.material?.mainTexture), view, projection, ps.material?.color ?? Color.white, world.fog);
+        Ensure(n + particles.Length * 6);
         System.Numerics.Vector3 right = camera.transform.right, up = camera.transform.up;
         bool local = ps.main.simulationSpace == ParticleSystemSimulationSpace.Local;
         System.Numerics.Matrix4x4 toWorld = ps.transform.localToWorldMatrix;
         float scale = local ? ps.transform.lossyScale.X : 1f;
         var colorLife = ps.colorOverLifetime;
         var sizeLife = ps.sizeOverLifetime;
-        int n = 0;
         for (int i = 0; i < particles.Length; i++)
         {
             Particle p = particles[i];
@@ -40,7 +52,42 @@ public sealed class BillboardBatch : IDisposable
             System.Numerics.Vector3 ax = right * c + up * s, ay = up * c - right * s;
             Quad(ref n, center, ax, ay, color.ToXna());
         }
-        Flush(effect, ps.material?.mainTexture is { } tex ? gpu.Texture(tex) : gpu.softDot, GpuResources.Sampler(ps.material?.mainTexture), XnaMatrix.Identity, view, projection, n, ps.material?.color ?? Color.white, world.fog);
+        m_pending = n;
+    }
+
+    /// Starts or continues the waiting draw with this state; returns where the new vertices go.
+    int Join(BasicEffect effect, Microsoft.Xna.Framework.Graphics.Texture2D texture, SamplerState sampler, XnaMatrix view, XnaMatrix projection, Color tint, bool fog)
+    {
+        if (m_pending > 0 && (!ReferenceEquals(effect, m_pendingEffect) || !ReferenceEquals(texture, m_pendingTexture) || !ReferenceEquals(sampler, m_pendingSampler)
+            || view != m_pendingView || projection != m_pendingProjection || tint != m_pendingTint || fog != m_pendingFog))
+        {
+            FlushPending();
+        }
+        if (m_pending == 0)
+        {
+            m_pendingEffect = effect;
+            m_pendingTexture = texture;
+            m_pendingSampler = sampler;
+            m_pendingView = view;
+            m_pendingProjection = projection;
+            m_pendingTint = tint;
+            m_pendingFog = fog;
+        }
+        return m_pending;
+    }
+
+    /// Draws what waits, if anything.
+    public void FlushPending()
+    {
+        int n = m_pending;
+        m_pending = 0;
+        if (n > 0)
+        {
+            Flush(m_pendingEffect!, m_pendingTexture!, m_pendingSampler!, XnaMatrix.Identity, m_pendingView, m_pendingProjection, n, m_pendingTint, m_pendingFog);
+        }
+        m_pendingEffect = null;
+        m_pendingTexture = null;
+        m_pendingSampler = null;
     }
 
     public void DrawTrail(TrailRenderer trail, Camera camera, BasicEffect effect, GpuResources gpu, XnaMatrix view, XnaMatrix projection, RenderRegistry world)
@@ -50,9 +97,10 @@ public sealed class BillboardBatch : IDisposable
         {
             return;
         }
-        Ensure((count + 1) * 6);
+        Material? material = trail.sharedMaterial;
+        int n = Join(effect, material?.mainTexture is { } tex ? gpu.Texture(tex) : gpu.white, GpuResources.Sampler(material?.mainTexture), view, projection, material?.color ?? Color.white, world.fog);
+        Ensure(n + (count + 1) * 6);
         System.Numerics.Vector3 eye = camera.transform.position;
-        int n = 0;
         System.Numerics.Vector3 head = trail.transform.position;
         int points = count + 1;
         for (int i = 0; i + 1 < points; i++)
@@ -84,13 +132,13 @@ public sealed class BillboardBatch : IDisposable
             m_vertices[n++] = new VertexPositionColorTexture((a - side * wa).ToXna(), ca, new XnaVector2(ta, 1f));
             m_vertices[n++] = new VertexPositionColorTexture((b - side * wb).ToXna(), cb, new XnaVector2(tb, 1f));
         }
-        Material? material = trail.sharedMaterial;
-        Flush(effect, material?.mainTexture is { } tex ? gpu.Texture(tex) : gpu.white, GpuResources.Sampler(material?.mainTexture), XnaMatrix.Identity, view, projection, n, material?.color ?? Color.white, world.fog);
+        m_pending = n;
     }
 
     /// A vertical gradient over the whole viewport, behind everything.
     public void DrawGradient(BasicEffect effect, GpuResources gpu, Color top, Color bottom)
     {
+        FlushPending();
         Ensure(6);
         var t = top.ToXna();
         var b = bottom.ToXna();
@@ -151,7 +199,8 @@ public sealed class BillboardBatch : IDisposable
     {
         if (m_vertices.Length < count)
         {
-            m_vertices = new VertexPositionColorTexture[Math.Max(count, m_vertices.Length * 2)];
+            // What waits is kept.
+            Array.Resize(ref m_vertices, Math.Max(count, m_vertices.Length * 2));
         }
     }
 

@@ -172,6 +172,7 @@ public sealed class WorldRenderer : IDisposable
             switch (item.component)
             {
                 case MeshRenderer mr:
+                    m_billboards.FlushPending();
                     DrawSubmesh(mr.transform.localToWorldMatrix, item.mesh!, item.submesh, mr.materialSpan[Math.Min(item.submesh, mr.materialSpan.Length - 1)]);
                     break;
                 case ParticleSystem ps:
@@ -182,6 +183,7 @@ public sealed class WorldRenderer : IDisposable
                     break;
             }
         }
+        m_billboards.FlushPending();
         m_device.BlendState = BlendState.Opaque;
         m_device.DepthStencilState = DepthStencilState.Default;
     }
