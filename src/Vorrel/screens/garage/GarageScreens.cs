@@ -62,6 +62,7 @@ public static class GarageScreens
         panel.m_buyNewCarBtn = ActionButton("BuyButton", actions, BuyCaption, UIIcons.coin);
         panel.m_freeMoneyRVBtn = UIKit.Button("FreeMoneyRVButton", actions, new Vector2(0.5f, 0f), new Vector2(340f, 130f), new Vector2(300f, 65f),
             "", ButtonStyle.Success, ScreenIcons.video, UIKit.HeadingSize);
+        layout.SetActions(bottom);
 
         panel.m_blockClickGO = UIKit.Blocker(root, Color.clear, "BlockClick").gameObject;
         panel.m_blockClickGO.SetActive(false);
@@ -95,6 +96,7 @@ public static class GarageScreens
         PushButton ok = UIKit.Button("OkButton", bottom, new Vector2(0.5f, 0.5f), new Vector2(560f, 150f), Vector2.Zero, TrialCaption, ButtonStyle.Accent, ScreenIcons.video, UIKit.HeadingSize);
         ok.isShining = true;
         panel.m_OKBtn = ok;
+        layout.SetActions(bottom);
 
         panel.m_blockClickGO = UIKit.Blocker(root, Color.clear, "BlockClick").gameObject;
         panel.m_blockClickGO.SetActive(false);

@@ -340,6 +340,8 @@ public sealed partial class ShopPanel : AUIPanel
         int count = m_pageCounts[m_currentTabIndex];
         m_leftArrowBtn?.gameObject.SetActive(m_currentPageIndex != 0);
         m_rightArrowBtn?.gameObject.SetActive(m_currentPageIndex + 1 != count);
+        // One dot says nothing, and alone under the grid it reads as a stray coin beside the random unlock.
+        m_pagePointManager?.gameObject.SetActive(count > 1);
         m_pagePointManager?.SetPageCount(count);
         m_pagePointManager?.SetPageIndex(m_currentPageIndex);
     }

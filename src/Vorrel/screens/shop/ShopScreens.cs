@@ -46,6 +46,7 @@ public static class ShopScreens
         BuildLines(panel, main);
         BuildPaging(panel, main);
         BuildBottom(panel, main);
+        layout.SetActions(panel.m_bottomContainer!);
 
         panel.m_skinBtnTemplate = SkinButtonTemplate("SkinBtn", gridCell);
         panel.m_bigSkinBtnTemplate = SkinButtonTemplate("BigSkinBtn", bigCell);

@@ -59,6 +59,52 @@ public class TextSizeTests
         AssertNone(small);
     }
 
+    /// A wide window lays the preview beside the card; the shop's every tab and page and the garage must stay
+    /// as readable as in the tall window, also after the window turned from tall to wide while they were open.
+    [Theory]
+    [InlineData(960, 540, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(960, 540, true)]
+    public void NoTextOnTheShopOrGarageIsSmallerThanFourteenPixelsInWideWindows(int width, int height, bool resized)
+    {
+        using var flow = new FlowGame(autopilot: false, prepare: d =>
+        {
+            d.totalLevelDoneCount = 6;
+            d.garageIsUnlocked = true;
+            d.softCurrency = 100;
+        });
+        flow.host.runtime.screenWidth = resized ? 540 : width;
+        flow.host.runtime.screenHeight = resized ? 960 : height;
+        var small = new List<string>();
+        flow.WaitForMenu();
+        flow.Tap(flow.menu.m_shopButton!);
+        ShopPanel shop = flow.ui.GetPanel<ShopPanel>()!;
+        flow.host.Step(60);
+        if (resized)
+        {
+            flow.host.runtime.screenWidth = width;
+            flow.host.runtime.screenHeight = height;
+            flow.host.Step(5);
+        }
+        foreach (PushButton tab in shop.m_tabBtns!)
+        {
+            flow.Tap(tab!);
+            flow.host.Step(2);
+            Collect(small, "shop " + tab!.name);
+            for (int page = 1; page < 8 && shop.m_rightArrowBtn!.gameObject.activeInHierarchy; page++)
+            {
+                flow.Tap(shop.m_rightArrowBtn);
+                flow.host.Step(30);
+                Collect(small, "shop " + tab.name + " next page");
+            }
+        }
+        flow.Tap(shop.m_garageBtn!);
+        Assert.IsType<GaragePanel>(flow.ui.currentPanel);
+        flow.host.Step(60);
+        Collect(small, "garage");
+        AssertNone(small, $"{width}x{height}");
+    }
+
     [Fact]
     public void NoTextOnTheLosePopupTheMenuPopupsOrTheMapIsSmallerThanFourteenPixelsAt540x960()
     {
@@ -92,8 +138,8 @@ public class TextSizeTests
         AssertNone(small);
     }
 
-    private static void AssertNone(List<string> small) =>
-        Assert.True(small.Count == 0, "texts under 14 px at 540x960:\n" + string.Join("\n", small.Distinct()));
+    private static void AssertNone(List<string> small, string size = "540x960") =>
+        Assert.True(small.Count == 0, $"texts under 14 px at {size}:\n" + string.Join("\n", small.Distinct()));
 
     /// Every shown text in the scene's screen canvases, at the size it is drawn in pixels.
     private static void Collect(List<string> small, string where)
