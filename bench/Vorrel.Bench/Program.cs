@@ -30,10 +30,11 @@ if (args.Length > 0 && args[0] == "race")
     return Vorrel.Bench.Race.RaceThroughput.Run(args.Length > 1 && int.TryParse(args[1], out int n) && n > 0 ? n : 5,
         args.Length > 2 && int.TryParse(args[2], out int length) && length > 0 ? length : 1, args.Contains("sites"));
 }
-// The random level's load in a fresh process, the first included: ... -- load [loads]
+// The random level's load in a fresh process, the first included (after the game's load warm-up unless cold): ... -- load [loads] [cold]
 if (args.Length > 0 && args[0] == "load")
 {
-    return Vorrel.Bench.Course.FirstLevelLoad.Run(args.Length > 1 && int.TryParse(args[1], out int loads) && loads > 0 ? loads : 10);
+    return Vorrel.Bench.Course.FirstLevelLoad.Run(args.Length > 1 && int.TryParse(args[1], out int loads) && loads > 0 ? loads : 10,
+        !args.Skip(1).Contains("cold"));
 }
 // Our CPU and draw calls per drawn frame in the window: ... -- frames [runs] [vorrel path] [course length]
 if (args.Length > 0 && args[0] == "frames")

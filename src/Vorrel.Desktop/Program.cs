@@ -83,6 +83,8 @@ public static class Program
         m_signals = signals;
         try
         {
+            // While the window opens (a few hundred milliseconds), the content's JSON readers are built on a worker.
+            GameContent.PrepareReaders();
             code = Launch(options, dataPath, contentPath, output, errors);
         }
         catch (Exception e)

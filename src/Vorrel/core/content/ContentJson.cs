@@ -46,6 +46,15 @@ internal static class ContentJson
         }
     }
 
+    /// Builds the readers of the content files' types ahead of their first use (thread-safe; reads nothing).
+    public static void Prepare()
+    {
+        foreach (Type type in (Type[])[typeof(GameConfig), typeof(CatalogueFile), typeof(LevelData), typeof(TaskPool)])
+        {
+            options.GetTypeInfo(type);
+        }
+    }
+
     /// Reads a whole content file into T, or throws ContentException naming the file and the field.
     public static T Read<T>(string folder, string fileName)
     {

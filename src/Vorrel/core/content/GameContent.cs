@@ -12,6 +12,28 @@ public static class GameContent
     private const string ConfigShown = "content/" + ConfigFileName;
     private const string CatalogueShown = "content/" + CatalogueFileName;
 
+    /// Builds the JSON readers of the content files on a worker thread while the window opens, so that the boot's
+    /// first reads (the configuration, the catalogue, the levels, before the loading screen) find them ready. On a
+    /// single core it would only take the window's time, so it is left to the boot there.
+    public static void PrepareReaders()
+    {
+        if (Environment.ProcessorCount < 2)
+        {
+            return;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(static _ =>
+        {
+            try
+            {
+                ContentJson.Prepare();
+            }
+            catch (Exception)
+            {
+                // Only a head start: the boot's own reads build what is missing and report what is wrong.
+            }
+        }, null);
+    }
+
     public static GameConfig LoadConfig(string contentFolder)
     {
         GameConfig config = ContentJson.Read<GameConfig>(contentFolder, ConfigFileName);

@@ -49,7 +49,8 @@ public static class LevelDataLoader
     public static Dictionary<string, LevelData> LoadCatalogued(string contentFolder, string randomLevel,
         IEnumerable<(string field, string[] names)> lists)
     {
-        var usable = new Dictionary<string, LevelData>(StringComparer.Ordinal);
+        var names = new List<string>();
+        var problems = new List<string?>();
         var tried = new HashSet<string>(StringComparer.Ordinal);
         foreach ((string field, string name) in lists.SelectMany(l => l.names.Select((n, i) => ($"{l.field}[{i}]", n))).Prepend(("$.randomLevel", randomLevel)))
         {
@@ -58,18 +59,45 @@ public static class LevelDataLoader
             {
                 continue;
             }
-            if (!ContentFiles.IsPlainName(name))
+            names.Add(name);
+            problems.Add(ContentFiles.IsPlainName(name) ? null : $"Level skipped: content/catalogue.json: {field}: \"{name}\" is not a plain name");
+        }
+        // About a hundred small files, read side by side where there are cores to spare (a quarter of the boot
+        // before the loading screen, one core); the lines about them are logged in catalogue order below.
+        var read = new LevelData?[names.Count];
+        var failed = new Exception?[names.Count];
+        Parallel.For(0, names.Count, i =>
+        {
+            if (problems[i] is null)
             {
-                Debug.LogError($"Level skipped: content/catalogue.json: {field}: \"{name}\" is not a plain name");
-                continue;
+                try
+                {
+                    read[i] = Load(contentFolder, names[i]);
+                }
+                catch (Exception e)
+                {
+                    failed[i] = e;
+                }
             }
-            try
+        });
+        var usable = new Dictionary<string, LevelData>(StringComparer.Ordinal);
+        for (int i = 0; i < names.Count; i++)
+        {
+            if (problems[i] is { } problem)
             {
-                usable[name] = Load(contentFolder, name);
+                Debug.LogError(problem);
             }
-            catch (ContentException e)
+            else if (failed[i] is ContentException e)
             {
-                Debug.LogError($"Level \"{name}\" skipped: {e.Message}");
+                Debug.LogError($"Level \"{names[i]}\" skipped: {e.Message}");
+            }
+            else if (failed[i] is { } fault)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
+            }
+            else
+            {
+                usable[names[i]] = read[i]!;
             }
         }
         return usable;
