@@ -54,4 +54,30 @@ public class AudioTests
         }
         Assert.Equal(0, backend.fadingCount);
     }
+
+    /// A loaded clip is decoded on another thread: its first play (a gem picked mid-race) makes its sound from
+    /// those samples, the same as decoding them then, without decoding on the frame.
+    [Fact]
+    public void A_prepared_clip_plays_from_samples_decoded_ahead()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        using var backend = new DesktopAudioBackend();
+        Assert.False(backend.silent, backend.startupWarning);
+        string path = Path.Combine(Engine.DataPaths.ResolveContentPath(), "audio");
+        string file = Directory.GetFiles(path, "*.ogg", SearchOption.AllDirectories).First();
+        AudioClip clip = AudioClipLoader.FromBytes("gem", File.ReadAllBytes(file));
+        backend.Prepare(clip);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (clip.preparedData is null && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(10);
+        }
+        var prepared = Assert.IsType<ClipDecoder.Pcm>(clip.preparedData);
+        Assert.Equal(ClipDecoder.DecodePcm(clip.fileData!)!.Value.samples, prepared.samples);
+
+        var source = new Engine.GameObject("gem").AddComponent<Engine.Audio.AudioSource>();
+        backend.PlayOneShot(source, clip, 1f);
+        Assert.Null(clip.preparedData);
+        Assert.NotNull(clip.backendData);
+    }
 }

@@ -26,7 +26,9 @@ public static class ClipDecoder
             return null;
         }
         SoundEffect effect;
-        if (DecodePcm(data) is { } pcm && pcm.channels is 1 or 2)
+        Pcm? decoded = clip.preparedData is Pcm prepared ? prepared : DecodePcm(data);
+        clip.preparedData = null;
+        if (decoded is { } pcm && pcm.channels is 1 or 2)
         {
             effect = new SoundEffect(pcm.samples, pcm.rate, pcm.channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
         }

@@ -144,6 +144,30 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    /// Decodes the clip's samples on a pool thread: its first play, mid-race, then only makes the sound of them
+    /// (decoding an Ogg on the main thread took a frame's time and a third of a megabyte).
+    public void Prepare(AudioClip clip)
+    {
+        if (silent || clip.fileData is not { } data || clip.backendData is not null)
+        {
+            return;
+        }
+        Task.Run(() =>
+        {
+            try
+            {
+                if (ClipDecoder.DecodePcm(data) is { } pcm && clip.backendData is null)
+                {
+                    clip.preparedData = pcm;
+                }
+            }
+            catch (Exception e) when (e is InvalidDataException or ArgumentException or InvalidOperationException or IndexOutOfRangeException)
+            {
+                // Decoded again (and reported) at its first play.
+            }
+        });
+    }
+
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
     {
         m_silent.PlayOneShot(source, clip, volumeScale);

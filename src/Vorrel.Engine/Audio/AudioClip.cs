@@ -14,5 +14,14 @@ public sealed class AudioClip(string name, float length, int frequency = 44100, 
     /// Decoded sound data owned by the audio backend.
     public object? backendData { get; set; }
 
+    /// Samples the backend decoded ahead on another thread (`IAudioBackend.Prepare`), until it makes its sound of them.
+    public object? preparedData
+    {
+        get => Volatile.Read(ref m_prepared);
+        set => Volatile.Write(ref m_prepared, value);
+    }
+
+    object? m_prepared;
+
     public override string ToString() => name;
 }

@@ -14,6 +14,10 @@ public static class AudioClipLoader
         AudioClip clip = IsWav(data) ? ReadWav(name, data) : IsOgg(data) ? ReadOgg(name, data)
             : throw new InvalidDataException($"'{name}' is neither a WAV nor an Ogg Vorbis file.");
         clip.fileData = data;
+        if (Runtime.hasCurrent)
+        {
+            Runtime.current.audio.Prepare(clip);
+        }
         return clip;
     }
 

@@ -19,4 +19,9 @@ public interface IAudioBackend
     bool IsPlaying(AudioSource source);
 
     float GetTime(AudioSource source);
+
+    /// A clip was loaded: a backend that decodes may do it now, off the frame, rather than at its first play.
+    void Prepare(AudioClip clip)
+    {
+    }
 }

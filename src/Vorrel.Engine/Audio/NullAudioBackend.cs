@@ -4,7 +4,7 @@ namespace Vorrel.Engine.Audio;
 /// A playing source counts as playing until its clip's length has passed in real time (forever when looping).
 public sealed class NullAudioBackend : IAudioBackend
 {
-    readonly Dictionary<AudioSource, float> m_startTimes = new();
+    readonly Dictionary<AudioSource, float> m_startTimes = new(64);
 
     public AudioMixer mixer { get; } = new();
 

@@ -28,7 +28,7 @@ public sealed partial class Runtime : IDisposable
     readonly BehaviourList m_late = new(BehaviourList.Kind.LateUpdate);
     readonly List<Component> m_pendingStarts = new(64);
     readonly List<EngineObject> m_destroyQueue = new(32);
-    readonly List<(EngineObject target, double dueTime)> m_delayedDestroys = new(16);
+    readonly List<(EngineObject target, double dueTime)> m_delayedDestroys = new(128);
     readonly Dictionary<object, List<Component>> m_parked = new();
     readonly List<Component> m_deferredWakes = new(64);
     readonly List<GameObject> m_roots = new(64);

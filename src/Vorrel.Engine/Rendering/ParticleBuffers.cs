@@ -10,6 +10,30 @@ internal static class ParticleBuffers
 
     [ThreadStatic] static Dictionary<int, Stack<Particle[]>>? m_free;
 
+    /// Buffers of a burst's size kept ready for each system made: a race's first bursts (gems picked in a row,
+    /// splashes) then take buffers made while the level loaded. Large buffers are not kept ahead.
+    const int ReadyPerLength = 32;
+    const int ReadyUpToLength = 64;
+
+    /// Called as a system is made: makes free buffers of its size until a few are ready.
+    public static void Reserve(int length)
+    {
+        if (length <= 0 || length > ReadyUpToLength)
+        {
+            return;
+        }
+        m_free ??= new Dictionary<int, Stack<Particle[]>>();
+        if (!m_free.TryGetValue(length, out Stack<Particle[]>? stack))
+        {
+            stack = new Stack<Particle[]>(MaxKept);
+            m_free[length] = stack;
+        }
+        while (stack.Count < ReadyPerLength)
+        {
+            stack.Push(new Particle[length]);
+        }
+    }
+
     public static Particle[] Take(int length)
     {
         if (m_free != null && m_free.TryGetValue(length, out Stack<Particle[]>? stack) && stack.TryPop(out Particle[]? buffer))

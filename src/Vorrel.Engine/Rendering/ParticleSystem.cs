@@ -100,6 +100,9 @@ public sealed partial class ParticleSystem : Component
     }
 
     // Started on the first frame rather than at creation, so an effect built in code is configured first.
+    // Awake runs once the template has set the system up (its size is known).
+    protected override void Awake() => ParticleBuffers.Reserve(Math.Max(1, main.maxParticles));
+
     protected override void Start()
     {
         m_started = true;

@@ -16,7 +16,7 @@ public sealed class WaterElement : EnviroElement
     internal LayerMask m_waterLayermask;
 
     /// Splashes kept ready (three cars, each breaking the surface in and out).
-    public const int SplashesReady = 6;
+    public const int SplashesReady = 10;
 
     public override void SetupElement()
     {
