@@ -8,7 +8,9 @@ public class SpriteOrderTests
 {
     readonly record struct Box(int texture, float x, float y, float w, float h)
     {
-        public bool Overlaps(Box o) => x < o.x + o.w && o.x < x + w && y < o.y + o.h && o.y < y + h;
+        /// Whether the two share a pixel of the 540 × 960 screen (only there does their order show).
+        public bool Overlaps(Box o) => Math.Max(Math.Max(x, o.x), 0f) < Math.Min(Math.Min(x + w, o.x + o.w), 540f)
+            && Math.Max(Math.Max(y, o.y), 0f) < Math.Min(Math.Min(y + h, o.y + o.h), 960f);
     }
 
     static int[] Order(SpriteOrder order, IReadOnlyList<Box> boxes, int width = 540, int height = 960)
@@ -94,6 +96,7 @@ public class SpriteOrderTests
         { "random 300 sprites, 3 textures", 0 },
         { "random 800 sprites, 2 textures", 0 },
         { "random 200 sprites, 6 textures", 0 },
+        { "random 1500 sprites, 3 textures", 0 },
     };
 
     [Theory]
@@ -105,7 +108,8 @@ public class SpriteOrderTests
             "hud 8 rows" => Hud(8),
             "random 300 sprites, 3 textures" => Random(1, 300, 3),
             "random 800 sprites, 2 textures" => Random(2, 800, 2),
-            _ => Random(3, 200, 6),
+            "random 200 sprites, 6 textures" => Random(3, 200, 6),
+            _ => Random(4, 1500, 3),
         };
         var order = new SpriteOrder();
         int[] sent = Order(order, boxes);

@@ -31,6 +31,8 @@ public sealed class GpuMesh : IDisposable
         if (mesh.topologyVersion == m_topologyVersion && vertices != null && count == m_data.Length)
         {
             Fill(mesh);
+            // Only the buffer's upload is the driver's time; filling it (and the normals it asks for) is ours.
+            long gl = GlTime.Begin();
             // Changing meshes change again: a dynamic buffer takes the frequent writes.
             if (vertices is not DynamicVertexBuffer)
             {
@@ -38,6 +40,7 @@ public sealed class GpuMesh : IDisposable
                 vertices = new DynamicVertexBuffer(device, MeshVertex.declaration, count, BufferUsage.WriteOnly);
             }
             vertices.SetData(m_data);
+            GlTime.End(gl);
             return;
         }
         Rebuild(mesh);
@@ -71,13 +74,16 @@ public sealed class GpuMesh : IDisposable
                 all.Add(index);
             }
         }
+        int[] indexData = all.ToArray();
+        long gl = GlTime.Begin();
         vertices = new VertexBuffer(device, MeshVertex.declaration, count, BufferUsage.WriteOnly);
         vertices.SetData(m_data);
-        if (all.Count > 0)
+        if (indexData.Length > 0)
         {
-            indices = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, all.Count, BufferUsage.WriteOnly);
-            indices.SetData(all.ToArray());
+            indices = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, indexData.Length, BufferUsage.WriteOnly);
+            indices.SetData(indexData);
         }
+        GlTime.End(gl);
     }
 
     void Fill(Mesh mesh)

@@ -221,9 +221,8 @@ public sealed class WorldRenderer : IDisposable
 
     void DrawSubmesh(System.Numerics.Matrix4x4 world, Mesh mesh, int submesh, Material material)
     {
-        long upload = GlTime.Begin();
+        // Uploads time their own GL calls.
         GpuMesh gpu = m_gpu.Mesh(mesh);
-        GlTime.End(upload);
         if (gpu.vertices is null || gpu.indices is null)
         {
             return;

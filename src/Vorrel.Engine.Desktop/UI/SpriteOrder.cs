@@ -121,11 +121,16 @@ internal sealed class SpriteOrder
         }
         for (int r = r0; r <= r1; r++)
         {
+            float y0 = r * CellSize;
+            bool rowCovered = minY <= y0 && maxY >= y0 + CellSize;
             for (int c = c0; c <= c1; c++)
             {
                 int cell = r * m_columns + c;
+                float x0 = c * CellSize;
                 m_nodeSprite[m_nodes] = self;
-                m_nodeNext[m_nodes] = m_head[cell];
+                // A sprite over the whole cell stands for everything before it there: whatever later overlaps an
+                // earlier sprite inside this cell overlaps this one too, and this one's pass is at least as high.
+                m_nodeNext[m_nodes] = rowCovered && minX <= x0 && maxX >= x0 + CellSize ? -1 : m_head[cell];
                 m_head[cell] = m_nodes++;
             }
         }

@@ -9,7 +9,8 @@ namespace Vorrel.Engine.Desktop.UI;
 /// The UI's sprites of one frame (images from the atlas page, glyphs from the fonts' pages), kept until the frame is
 /// laid out and then sent to the sprite batch in the order `SpriteOrder` gives: grouped by texture wherever that
 /// cannot change the picture, so the batch draws once per run of one texture instead of once per change between
-/// text and images.
+/// text and images. Sprites of one texture that follow each other closely (a line of glyphs, the nine pieces of a
+/// panel) are ordered as one piece by the box around them all, which is cheaper and never less safe.
 internal sealed class UISpriteQueue : IFontStashRenderer
 {
     readonly GraphicsDevice m_device;
@@ -18,6 +19,17 @@ internal sealed class UISpriteQueue : IFontStashRenderer
     Sprite[] m_sprites = new Sprite[1024];
     int m_count;
     int m_textureCount;
+    // The open piece: its first sprite, texture and box; pieces' first sprites in the order given.
+    int[] m_pieceStart = new int[256];
+    int m_pieces;
+    int m_pieceTexture = -1;
+    float m_pieceMinX;
+    float m_pieceMinY;
+    float m_pieceMaxX;
+    float m_pieceMaxY;
+
+    /// A piece grows while the box around it stays within this many pixels on each side.
+    const float PieceSpan = 160f;
 
     struct Sprite
     {
@@ -37,6 +49,8 @@ internal sealed class UISpriteQueue : IFontStashRenderer
     public void Begin(int width, int height)
     {
         m_count = 0;
+        m_pieces = 0;
+        m_pieceTexture = -1;
         Array.Clear(m_textures, 0, m_textureCount);
         m_textureCount = 0;
         m_order.Begin(width, height);
@@ -74,7 +88,36 @@ internal sealed class UISpriteQueue : IFontStashRenderer
             minY = position.Y + Math.Min(0f, ay) + Math.Min(0f, by);
             maxY = position.Y + Math.Max(0f, ay) + Math.Max(0f, by);
         }
-        m_order.Add(IndexOf(texture), minX, minY, maxX, maxY);
+        int t = IndexOf(texture);
+        if (t == m_pieceTexture && Math.Max(maxX, m_pieceMaxX) - Math.Min(minX, m_pieceMinX) <= PieceSpan
+            && Math.Max(maxY, m_pieceMaxY) - Math.Min(minY, m_pieceMinY) <= PieceSpan)
+        {
+            m_pieceMinX = Math.Min(minX, m_pieceMinX);
+            m_pieceMinY = Math.Min(minY, m_pieceMinY);
+            m_pieceMaxX = Math.Max(maxX, m_pieceMaxX);
+            m_pieceMaxY = Math.Max(maxY, m_pieceMaxY);
+            return;
+        }
+        ClosePiece();
+        if (m_pieces == m_pieceStart.Length)
+        {
+            Array.Resize(ref m_pieceStart, m_pieces * 2);
+        }
+        m_pieceStart[m_pieces++] = m_count - 1;
+        m_pieceTexture = t;
+        m_pieceMinX = minX;
+        m_pieceMinY = minY;
+        m_pieceMaxX = maxX;
+        m_pieceMaxY = maxY;
+    }
+
+    void ClosePiece()
+    {
+        if (m_pieceTexture >= 0)
+        {
+            m_order.Add(m_pieceTexture, m_pieceMinX, m_pieceMinY, m_pieceMaxX, m_pieceMaxY);
+        }
+        m_pieceTexture = -1;
     }
 
     int IndexOf(XnaTexture texture)
@@ -98,11 +141,17 @@ internal sealed class UISpriteQueue : IFontStashRenderer
     /// Sends the frame's sprites to `batch` (begun by the caller).
     public void Flush(SpriteBatch batch)
     {
+        ClosePiece();
         ReadOnlySpan<int> order = m_order.Order();
         for (int i = 0; i < order.Length; i++)
         {
-            ref Sprite s = ref m_sprites[order[i]];
-            batch.Draw(s.texture, s.position, s.source, s.color, s.rotation, Vector2.Zero, s.scale, SpriteEffects.None, 0f);
+            int piece = order[i];
+            int end = piece + 1 < m_pieces ? m_pieceStart[piece + 1] : m_count;
+            for (int k = m_pieceStart[piece]; k < end; k++)
+            {
+                ref Sprite s = ref m_sprites[k];
+                batch.Draw(s.texture, s.position, s.source, s.color, s.rotation, Vector2.Zero, s.scale, SpriteEffects.None, 0f);
+            }
         }
         Array.Clear(m_sprites, 0, m_count);
         m_count = 0;

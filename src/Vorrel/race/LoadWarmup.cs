@@ -6,7 +6,8 @@ namespace Vorrel;
 /// The first level load of a process ran its builders' code for the first time: 60-100 ms more than a later load.
 /// While the loading screen's bar fills, this builds what that load builds (the random level, the player's car, an
 /// opponent's car) once, under an inactive holder so that nothing in them wakes (no physics bodies, no event
-/// listeners, no sounds), and destroys it at once: the level the player then races loads as a later one does.
+/// listeners, no sounds), and destroys it at once; the physics library's own code runs once in a world of its own.
+/// The level the player then races loads nearly as a later one does.
 public static class LoadWarmup
 {
     private static bool m_done;
@@ -27,6 +28,7 @@ public static class LoadWarmup
     /// The warm-up itself, every time it is called.
     internal static void Build()
     {
+        PhysicsWorld2D.WarmUp();
         RaceScene.RegisterTemplates();
         GameAssets assets = ApplicationManager.assets;
         var holder = new GameObject("Load warm-up");
