@@ -244,7 +244,10 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
         XnaVector2 topLeft = ToScreen(m, local.xMin, local.yMax);
         var src = new XnaRectangle((int)MathF.Round(source.x), textureHeight - (int)MathF.Round(source.yMax), Math.Max(1, (int)MathF.Round(source.width)), Math.Max(1, (int)MathF.Round(source.height)));
         var size = new XnaVector2(local.width * scale.X / src.Width, local.height * scale.Y / src.Height);
-        if (m_atlas.Find(texture, out XnaTexture page, out Microsoft.Xna.Framework.Point at))
+        // A source reaching past the texture's edge (a scrolled shine band) must read the texture's own clamped edge,
+        // not its neighbours on the atlas page.
+        bool inside = src.X >= 0 && src.Y >= 0 && src.Right <= texture.Width && src.Bottom <= texture.Height;
+        if (inside && m_atlas.Find(texture, out XnaTexture page, out Microsoft.Xna.Framework.Point at))
         {
             texture = page;
             src.Offset(at);
