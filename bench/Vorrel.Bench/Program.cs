@@ -36,11 +36,12 @@ if (args.Length > 0 && args[0] == "load")
     return Vorrel.Bench.Course.FirstLevelLoad.Run(args.Length > 1 && int.TryParse(args[1], out int loads) && loads > 0 ? loads : 10,
         !args.Skip(1).Contains("cold"));
 }
-// Our CPU and draw calls per drawn frame in the window: ... -- frames [runs] [vorrel path] [course length]
+// Our CPU and draw calls per drawn frame in the window: ... -- frames [runs] [vorrel path] [course length] [WxH]
 if (args.Length > 0 && args[0] == "frames")
 {
     return Vorrel.Bench.Rendering.FrameCost.Run(args.Length > 1 && int.TryParse(args[1], out int runs) && runs > 0 ? runs : 3,
-        args.Length > 2 && args[2] != "-" ? args[2] : null, args.Length > 3 && int.TryParse(args[3], out int length) && length > 0 ? length : 1);
+        args.Length > 2 && args[2] != "-" ? args[2] : null, args.Length > 3 && int.TryParse(args[3], out int length) && length > 0 ? length : 1,
+        args.Length > 4 ? args[4] : "540x960");
 }
 // Control the obstacle patterns ask for: dotnet run -c Release --project bench/Vorrel.Bench -- patterns [seeds] [pattern ...]
 if (args.Length > 0 && args[0] == "patterns")
