@@ -13,6 +13,11 @@ public class ExitSignalTests
     [InlineData(1, 129)]
     public async Task A_signal_after_a_won_race_ends_the_run_with_the_race_saved(int signal, int exitCode)
     {
+        if (IgnoredHere(signal))
+        {
+            // Started under nohup (or the like): the game inherits the ignored signal and rightly goes on racing.
+            return;
+        }
         string data = Path.Combine(Path.GetTempPath(), "vorrel-signal-" + Guid.NewGuid().ToString("N"));
         string first = Path.Combine(data, "first.json");
         try
@@ -41,6 +46,13 @@ public class ExitSignalTests
         {
             SavedRace.Delete(data);
         }
+    }
+
+    /// Whether this process ignores `signal` (the SigIgn mask of /proc/self/status); a child inherits that.
+    static bool IgnoredHere(int signal)
+    {
+        string? line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (signal - 1))) != 0;
     }
 
     [DllImport("libc", SetLastError = true)]
