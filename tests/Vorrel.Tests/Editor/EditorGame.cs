@@ -84,12 +84,7 @@ public sealed class EditorGame : IDisposable
 
     private static void ResetStatics()
     {
-        RaceOptions.Reset();
-        GameManager.ResetStaticState();
-        Level.ResetStaticState();
-        Checkpoint.ResetStaticState();
-        FXManager.ResetStaticState();
-        ContentRegistry.Clear();
+        RaceStatics.Reset();
         ApplicationManager.ResetStaticState();
         LevelEditor.choice = "short:1";
     }

@@ -51,11 +51,6 @@ public sealed class RaceGame : IDisposable
 
     private static void ResetStatics()
     {
-        RaceOptions.Reset();
-        GameManager.ResetStaticState();
-        Level.ResetStaticState();
-        Checkpoint.ResetStaticState();
-        FXManager.ResetStaticState();
-        ContentRegistry.Clear();
+        RaceStatics.Reset();
     }
 }

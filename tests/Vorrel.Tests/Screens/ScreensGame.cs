@@ -93,14 +93,9 @@ public sealed class ScreensGame : IDisposable
 
     private static void ResetStatics()
     {
-        RaceOptions.Reset();
+        RaceStatics.Reset();
         RaceLoseTimer.loseAfter = null;
         DebugOptions.Reset();
-        GameManager.ResetStaticState();
-        Level.ResetStaticState();
-        Checkpoint.ResetStaticState();
-        FXManager.ResetStaticState();
-        ContentRegistry.Clear();
         AUIPopup.ResetStaticState();
         PushButton.clickSoundPlayer = null;
         ASceneManager.ResetStaticState();

@@ -143,12 +143,7 @@ public static class LevelTrial
 
     static void Reset()
     {
-        RaceOptions.Reset();
-        GameManager.ResetStaticState();
-        Level.ResetStaticState();
-        Checkpoint.ResetStaticState();
-        FXManager.ResetStaticState();
-        ContentRegistry.Clear();
+        RaceStatics.Reset();
         ApplicationManager.ResetStaticState();
         ASceneManager.ResetStaticState();
     }

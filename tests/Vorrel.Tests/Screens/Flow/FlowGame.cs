@@ -91,15 +91,10 @@ public sealed class FlowGame : IDisposable
 
     private static void ResetStatics()
     {
-        RaceOptions.Reset();
+        RaceStatics.Reset();
         PublisherOptions.Reset();
         PublisherSdk.Use(null);
         GlobalDate.ResetStaticState();
-        GameManager.ResetStaticState();
-        Level.ResetStaticState();
-        Checkpoint.ResetStaticState();
-        FXManager.ResetStaticState();
-        ContentRegistry.Clear();
         RaceLoseTimer.loseAfter = null;
         DebugOptions.Reset();
         AUIPopup.ResetStaticState();
