@@ -258,7 +258,9 @@ public partial class AutomatedCarController : CarController
         Vector2 down = -Vector2.UnitY;
         frontHit = Probe(m_frontDetection, down, ProbeLength);
         backHit = Probe(m_backDetection, down, ProbeLength);
-        RaycastHit2D longHit = Probe(m_frontDetection, down, LongProbeLength);
+        // The long probe starts where the short front one does and points the same way: when the short one hits,
+        // the long one's nearest hit is that same surface, so it is cast only over a longer drop.
+        RaycastHit2D longHit = frontHit ? frontHit : Probe(m_frontDetection, down, LongProbeLength);
         isMoving = false;
         m_isOnBridge = false;
         Vector2 up = Up();
