@@ -103,27 +103,33 @@ public sealed class WorldRenderer : IDisposable
             {
                 continue;
             }
-            Bounds bounds = renderer.bounds;
-            // Meshes wholly outside the view are not sent (a little margin for bounds a moving mesh outgrew).
-            if (renderer is MeshRenderer && !sight.MaySee(bounds, CullMargin))
-            {
-                culled++;
-                continue;
-            }
-            float distance = -System.Numerics.Vector3.Transform(bounds.center, worldToCamera).Z;
             if (renderer is TrailRenderer trail)
             {
-                m_transparent.Add(new TransparentItem(trail, null, 0, distance, trail.sortingOrder));
+                float behind = -System.Numerics.Vector3.Transform(trail.bounds.center, worldToCamera).Z;
+                m_transparent.Add(new TransparentItem(trail, null, 0, behind, trail.sortingOrder));
                 continue;
             }
-            if (renderer is not MeshRenderer meshRenderer || meshRenderer.meshFilter?.sharedMesh is not { } mesh)
+            if (renderer is not MeshRenderer meshRenderer)
             {
                 continue;
             }
+            // Drawn by its batch (culled with it): its own bounds are not needed.
             if (m_static.Covers(meshRenderer))
             {
                 continue;
             }
+            Bounds bounds = renderer.bounds;
+            // Meshes wholly outside the view are not sent (a little margin for bounds a moving mesh outgrew).
+            if (!sight.MaySee(bounds, CullMargin))
+            {
+                culled++;
+                continue;
+            }
+            if (meshRenderer.meshFilter?.sharedMesh is not { } mesh)
+            {
+                continue;
+            }
+            float distance = -System.Numerics.Vector3.Transform(bounds.center, worldToCamera).Z;
             ReadOnlySpan<Material> materials = renderer.materialSpan;
             if (materials.Length == 0)
             {
