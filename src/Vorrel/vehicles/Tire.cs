@@ -213,13 +213,7 @@ public sealed partial class Tire : Component
             RaycastHit2D hit = m_rayHits[i];
             float p = hit ? Vector2.Distance(hit.point, c) / m_outerRadius : 1f;
             Beam beam = m_listVertexInfos[i];
-            if (m_beamsApart && beam.restingAt == p)
-            {
-                // In the air long enough (or pressed steadily): this pass would move nothing.
-                continue;
-            }
-            moved = MathF.Max(moved, Squeeze(m_vertices, beam, p, out bool still));
-            beam.restingAt = still ? p : float.NaN;
+            moved = MathF.Max(moved, m_beamsApart ? SqueezeUnlessResting(m_vertices, beam, p) : Squeeze(m_vertices, beam, p));
         }
         if (moved < 1e-6f)
         {
@@ -233,6 +227,19 @@ public sealed partial class Tire : Component
     /// One frame of a beam: every vertex moves 30 % of the way to its base position scaled by p in the wheel's plane.
     /// Returns the largest distance a vertex moved.
     internal static float Squeeze(Vector3[] vertices, Beam beam, float p) => Squeeze(vertices, beam, p, out _);
+
+    /// `Squeeze`, skipped for a beam its last pass left bit for bit in place at this same ratio (in the air long
+    /// enough, or pressed steadily): the pass would write the same values again. Only for beams sharing no vertex.
+    internal static float SqueezeUnlessResting(Vector3[] vertices, Beam beam, float p)
+    {
+        if (beam.restingAt == p)
+        {
+            return 0f;
+        }
+        float moved = Squeeze(vertices, beam, p, out bool still);
+        beam.restingAt = still ? p : float.NaN;
+        return moved;
+    }
 
     /// As above; `still` tells whether every vertex came out bit for bit where it was.
     internal static float Squeeze(Vector3[] vertices, Beam beam, float p, out bool still)
