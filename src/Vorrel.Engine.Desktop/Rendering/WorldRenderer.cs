@@ -99,6 +99,11 @@ public sealed class WorldRenderer : IDisposable
         ViewVolume sight = ViewVolume.Of(camera);
         foreach (Renderer renderer in world.renderers)
         {
+            // Drawn by its batch (which has the layer and is culled as a whole): nothing of its own is needed.
+            if (renderer is MeshRenderer batched && m_static.Covers(batched))
+            {
+                continue;
+            }
             if (((1 << renderer.gameObject.layer) & camera.cullingMask) == 0)
             {
                 continue;
@@ -110,11 +115,6 @@ public sealed class WorldRenderer : IDisposable
                 continue;
             }
             if (renderer is not MeshRenderer meshRenderer)
-            {
-                continue;
-            }
-            // Drawn by its batch (culled with it): its own bounds are not needed.
-            if (m_static.Covers(meshRenderer))
             {
                 continue;
             }
