@@ -18,9 +18,11 @@ public sealed class StaticBatches
     /// Objects larger than this are drawn on their own (the terrain itself is one object).
     const int MaxMemberVertices = 4096;
 
-    sealed class Track
+    internal sealed class Track
     {
         public required StaticBatches owner;
+        // The renderer's transform (an object keeps its transform), read every frame without the object between.
+        public required Transform transform;
         public Mesh? mesh;
         public int meshVersion;
         public int pose;
@@ -35,6 +37,9 @@ public sealed class StaticBatches
         public required Material material;
         public required int layer;
         public readonly List<(MeshRenderer renderer, int submesh)> members = new();
+        // The members' tracks, each once: a live batch's members keep their tracks (only unseen ones are forgotten,
+        // and an unseen member breaks its batch first).
+        public readonly List<Track> tracks = new();
         public readonly Mesh mesh = new("StaticBatch");
         public Bounds bounds;
     }
@@ -76,13 +81,13 @@ public sealed class StaticBatches
             }
             if (Find(mr) is not { } t)
             {
-                t = new Track { owner = this };
+                t = new Track { owner = this, transform = mr.transform };
                 m_tracks[mr] = t;
                 mr.backendState = t;
                 Reset(mr, mesh, t);
             }
             t.seen = m_frame;
-            if (!ReferenceEquals(t.mesh, mesh) || t.meshVersion != mesh.version || t.pose != mr.transform.poseVersion || !SameMaterials(mr, t))
+            if (!ReferenceEquals(t.mesh, mesh) || t.meshVersion != mesh.version || t.pose != t.transform.poseVersion || !SameMaterials(mr, t))
             {
                 if (t.batch is { } b)
                 {
@@ -108,9 +113,9 @@ public sealed class StaticBatches
         }
         foreach (Batch b in m_batches.Values)
         {
-            foreach ((MeshRenderer renderer, _) in b.members)
+            foreach (Track t in b.tracks)
             {
-                if (Find(renderer) is not { } t || t.seen != m_frame)
+                if (t.seen != m_frame)
                 {
                     m_broken.Add(b);
                     break;
@@ -136,7 +141,7 @@ public sealed class StaticBatches
     {
         t.mesh = mesh;
         t.meshVersion = mesh.version;
-        t.pose = mr.transform.poseVersion;
+        t.pose = t.transform.poseVersion;
         t.stable = 0;
         ReadOnlySpan<Material> materials = mr.materialSpan;
         if (t.materials.Length != materials.Length)
@@ -232,6 +237,14 @@ public sealed class StaticBatches
             }
             var batch = new Batch { material = key.Item1, layer = key.Item2 };
             batch.members.AddRange(members);
+            foreach ((MeshRenderer renderer, _) in members)
+            {
+                Track t = m_tracks[renderer];
+                if (!batch.tracks.Contains(t))
+                {
+                    batch.tracks.Add(t);
+                }
+            }
             Merge(batch);
             m_batches[key] = batch;
             foreach ((MeshRenderer renderer, _) in members)
