@@ -62,6 +62,10 @@ public static class LoadWarmup
             return;
         }
         HashSet<Transform> roots = Roots();
+        // Equipment forced on the command line is checked (and refused, or dropped with its error line) by the real
+        // load: this one dresses the saved selection and leaves the option as it found it.
+        int?[] forced = (int?[])RaceOptions.equip.Clone();
+        Array.Clear(RaceOptions.equip);
         Runtime.current.WakeAside(() =>
         {
             var stage = new GameObject("Load warm-up (awake)");
@@ -87,6 +91,7 @@ public static class LoadWarmup
                         EngineObject.DestroyImmediate(root.gameObject);
                     }
                 }
+                forced.CopyTo(RaceOptions.equip, 0);
             }
         });
     }
