@@ -405,8 +405,17 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
         {
             return;
         }
-        instance.Volume = source.mute ? 0f : Math.Clamp(source.volume * Gain(source), 0f, 1f);
-        instance.Pitch = Pitch(source.pitch);
+        // Every playing source is applied every frame; the driver is only told what changed.
+        float volume = source.mute ? 0f : Math.Clamp(source.volume * Gain(source), 0f, 1f);
+        if (instance.Volume != volume)
+        {
+            instance.Volume = volume;
+        }
+        float pitch = Pitch(source.pitch);
+        if (instance.Pitch != pitch)
+        {
+            instance.Pitch = pitch;
+        }
         if (instance.State == SoundState.Stopped)
         {
             instance.IsLooped = source.loop;

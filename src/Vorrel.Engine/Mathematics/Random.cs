@@ -9,6 +9,14 @@ public static class Random
 
     public static void InitState(int seed) => m_generator = new System.Random(seed);
 
+    /// Puts `generator` in place of the shared one and returns the one it replaced.
+    internal static System.Random Swap(System.Random generator)
+    {
+        System.Random replaced = m_generator;
+        m_generator = generator;
+        return replaced;
+    }
+
     /// A float in [min, max], both ends included.
     public static float Range(float min, float max)
     {

@@ -107,6 +107,19 @@ public sealed class TweenManager : IFrameSystem
         return false;
     }
 
+    /// Ends at once the tweens whose target is destroyed, as their next frame would, without a callback.
+    internal void EndThoseOfDestroyed()
+    {
+        for (int i = 0; i < m_tweens.Count; i++)
+        {
+            if (m_tweens[i].runsOnItsOwn && m_tweens[i].TargetGone())
+            {
+                m_tweens[i].EndQuietly();
+            }
+        }
+        Sweep();
+    }
+
     void Sweep()
     {
         int write = 0;

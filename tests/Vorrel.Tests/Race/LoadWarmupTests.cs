@@ -2,7 +2,8 @@ using Vorrel.Scene.MainScene;
 
 namespace Vorrel.Tests.Race;
 
-/// The loading screen builds the first level load's hierarchies once, asleep, and throws them away.
+/// The loading screen builds the first level load's hierarchies once, asleep, then loads the random level awake in
+/// a physics world and random sequence of its own, and throws all of it away.
 public class LoadWarmupTests
 {
     [Fact]
@@ -11,8 +12,13 @@ public class LoadWarmupTests
         RaceTrace warmed = RaceTrace.Run("random", 3, animateUndrawn: false, afterSeeding: () =>
         {
             PastTheFirstRaces();
+            // The templates' registration sets up the runtime's physics layers: its own lasting effect.
+            RaceScene.RegisterTemplates();
+            Dictionary<string, int> before = Held();
             LoadWarmup.Build();
             LoadWarmup.Build();
+            // The awake load's objects, bodies, renderers, name tags, routines and tweens all went with it.
+            Assert.Equal(before, Held());
             Assert.Empty(EngineObject.FindObjectsOfType<Level>(includeInactive: true));
             Assert.Empty(EngineObject.FindObjectsOfType<CarController>(includeInactive: true));
             Assert.Empty(EngineObject.FindObjectsOfType<Rigidbody2D>(includeInactive: true));
@@ -22,6 +28,10 @@ public class LoadWarmupTests
         Assert.Equal(plain.Summary(), warmed.Summary());
         Assert.Equal(plain.digests, warmed.digests);
     }
+
+    /// What the runtime holds, registries not made yet and empty ones alike left out.
+    private static Dictionary<string, int> Held()
+        => Runtime.current.Census().Where(static e => e.Value != 0).ToDictionary(static e => e.Key, static e => e.Value);
 
     /// A level that woke would draw its boost gem here (past the first two races): the race would differ.
     private static void PastTheFirstRaces() => ApplicationManager.datas.totalLevelDoneCount = 2;
