@@ -35,6 +35,7 @@ public sealed class WorldRenderer : IDisposable
     {
         culled = 0;
         m_static.Update(world);
+        Prepare(world);
         m_cameras.Clear();
         m_cameras.AddRange(world.cameras);
         // Stable insertion sort by depth: lower depth draws first.
@@ -54,6 +55,37 @@ public sealed class WorldRenderer : IDisposable
             DrawCamera(world, camera, width, height);
         }
         m_device.Viewport = new Viewport(0, 0, width, height);
+    }
+
+    /// Everything in the world gets its GPU copies as it arrives (and a batch as it changes), drawn or not: a gem
+    /// first drawn on its own or a particle texture first shown mid-race no longer makes them on that frame.
+    void Prepare(RenderRegistry world)
+    {
+        foreach (Renderer r in world.renderers)
+        {
+            if (r is MeshRenderer mr && mr.meshFilter?.sharedMesh is { backendData: null } mesh)
+            {
+                m_gpu.Mesh(mesh);
+            }
+            foreach (Material m in r.materialSpan)
+            {
+                if (m?.mainTexture is { backendData: null } texture)
+                {
+                    m_gpu.Texture(texture);
+                }
+            }
+        }
+        foreach (ParticleSystem ps in world.particleSystems)
+        {
+            if (ps.material?.mainTexture is { backendData: null } texture)
+            {
+                m_gpu.Texture(texture);
+            }
+        }
+        foreach (StaticBatches.Batch batch in m_static.all)
+        {
+            BatchBuffers.For(m_device, batch);
+        }
     }
 
     const float CullMargin = 0.5f;
@@ -99,37 +131,31 @@ public sealed class WorldRenderer : IDisposable
         ViewVolume sight = ViewVolume.Of(camera);
         foreach (Renderer renderer in world.renderers)
         {
-            // Drawn by its batch (which has the layer and is culled as a whole): nothing of its own is needed.
-            if (renderer is MeshRenderer batched && m_static.Covers(batched))
-            {
-                continue;
-            }
             if (((1 << renderer.gameObject.layer) & camera.cullingMask) == 0)
-            {
-                continue;
-            }
-            if (renderer is TrailRenderer trail)
-            {
-                float behind = -System.Numerics.Vector3.Transform(trail.bounds.center, worldToCamera).Z;
-                m_transparent.Add(new TransparentItem(trail, null, 0, behind, trail.sortingOrder));
-                continue;
-            }
-            if (renderer is not MeshRenderer meshRenderer)
             {
                 continue;
             }
             Bounds bounds = renderer.bounds;
             // Meshes wholly outside the view are not sent (a little margin for bounds a moving mesh outgrew).
-            if (!sight.MaySee(bounds, CullMargin))
+            if (renderer is MeshRenderer && !sight.MaySee(bounds, CullMargin))
             {
                 culled++;
                 continue;
             }
-            if (meshRenderer.meshFilter?.sharedMesh is not { } mesh)
+            float distance = -System.Numerics.Vector3.Transform(bounds.center, worldToCamera).Z;
+            if (renderer is TrailRenderer trail)
+            {
+                m_transparent.Add(new TransparentItem(trail, null, 0, distance, trail.sortingOrder));
+                continue;
+            }
+            if (renderer is not MeshRenderer meshRenderer || meshRenderer.meshFilter?.sharedMesh is not { } mesh)
             {
                 continue;
             }
-            float distance = -System.Numerics.Vector3.Transform(bounds.center, worldToCamera).Z;
+            if (m_static.Covers(meshRenderer))
+            {
+                continue;
+            }
             ReadOnlySpan<Material> materials = renderer.materialSpan;
             if (materials.Length == 0)
             {
@@ -150,7 +176,7 @@ public sealed class WorldRenderer : IDisposable
         }
         foreach (StaticBatches.Batch batch in m_static.all)
         {
-            if (((1 << batch.layer) & camera.cullingMask) == 0)
+            if (batch.shown == 0 || ((1 << batch.layer) & camera.cullingMask) == 0)
             {
                 continue;
             }
@@ -159,7 +185,8 @@ public sealed class WorldRenderer : IDisposable
                 culled++;
                 continue;
             }
-            DrawSubmesh(System.Numerics.Matrix4x4.Identity, batch.mesh, 0, batch.material);
+            BatchBuffers gpu = BatchBuffers.For(m_device, batch);
+            DrawBuffers(System.Numerics.Matrix4x4.Identity, gpu.vertices, gpu.indices, 0, batch.triangleCount, batch.material);
         }
         foreach (ParticleSystem ps in world.particleSystems)
         {
@@ -234,6 +261,11 @@ public sealed class WorldRenderer : IDisposable
             return;
         }
         (int start, int triangles) = gpu.submeshes[submesh];
+        DrawBuffers(world, gpu.vertices, gpu.indices, start, triangles, material);
+    }
+
+    void DrawBuffers(System.Numerics.Matrix4x4 world, VertexBuffer vertices, IndexBuffer indices, int start, int triangles, Material material)
+    {
         if (triangles == 0)
         {
             return;
@@ -257,8 +289,8 @@ public sealed class WorldRenderer : IDisposable
         }
         long gl = GlTime.Begin();
         m_device.RasterizerState = material.doubleSided ? RasterizerState.CullNone : m_cullBack;
-        m_device.SetVertexBuffer(gpu.vertices);
-        m_device.Indices = gpu.indices;
+        m_device.SetVertexBuffer(vertices);
+        m_device.Indices = indices;
         foreach (EffectPass pass in e.CurrentTechnique.Passes)
         {
             pass.Apply();
@@ -277,6 +309,7 @@ public sealed class WorldRenderer : IDisposable
         m_effect.Dispose();
         m_sprites.Dispose();
         m_billboards.Dispose();
+        m_static.DisposeGpu();
     }
 
     readonly record struct TransparentItem(Component component, Mesh? mesh, int submesh, float distance, int sortingOrder);

@@ -174,7 +174,6 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
             return false;
         }
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
         try
         {
             Instantiate(template);
@@ -193,7 +192,7 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
         {
             currentLevel.GenerateRandom(false);
         }
-        currentLevel?.TimeLoad(name, started, compiled);
+        currentLevel?.TimeLoad(name, started);
         return true;
     }
 
@@ -211,9 +210,8 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
         m_currentLevelIndex = index;
         m_skippedFrom = -1;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
         Instantiate(level);
-        currentLevel?.TimeLoad(level.name, started, compiled);
+        currentLevel?.TimeLoad(level.name, started);
     }
 
     private void Instantiate(Template<Level> template)
