@@ -96,9 +96,9 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
             return;
         }
         SoundEffectInstance instance = voice.instance;
-        Guard(static i => i.Stop(), instance);
+        Guard(m_stop, instance);
         Apply(source, instance);
-        Guard(static i => i.Play(), instance);
+        Guard(m_play, instance);
     }
 
     public void Stop(AudioSource source)
@@ -118,7 +118,7 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
         SoundEffectInstance instance = voice.instance;
         if (instance.IsDisposed || silent || instance.State != SoundState.Playing || instance.Volume <= 0f)
         {
-            Guard(static i => i.Stop(), instance);
+            Guard(m_stop, instance);
             return;
         }
         voice.fading = true;
@@ -144,7 +144,7 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
             {
                 if (!instance.IsDisposed)
                 {
-                    Guard(static i => i.Stop(), instance);
+                    Guard(m_stop, instance);
                 }
                 fade.voice.fading = false;
                 m_fades.RemoveAt(i);
@@ -188,7 +188,7 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
         m_silent.Pause(source);
         if (m_instances.TryGetValue(source, out Voice? voice))
         {
-            Guard(static i => i.Pause(), voice.instance);
+            Guard(m_pause, voice.instance);
         }
     }
 
@@ -324,7 +324,7 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
             }
             m_instances.Remove(source);
             voice.owner = null;
-            Guard(static i => i.Stop(), voice.instance);
+            Guard(m_stop, voice.instance);
         }
         voice = FreeVoice(effect);
         if (voice is not null)
@@ -441,7 +441,12 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    /// Runs an instance call, going silent if the device fails (static lambdas: nothing allocated per call).
+    // Made once with the type: a lambda's own cache is filled at its first call, which may come mid-race.
+    static readonly Action<SoundEffectInstance> m_stop = static i => i.Stop();
+    static readonly Action<SoundEffectInstance> m_play = static i => i.Play();
+    static readonly Action<SoundEffectInstance> m_pause = static i => i.Pause();
+
+    /// Runs an instance call, going silent if the device fails (cached delegates: nothing allocated per call).
     void Guard(Action<SoundEffectInstance> action, SoundEffectInstance instance)
     {
         try

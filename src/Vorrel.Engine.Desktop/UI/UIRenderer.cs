@@ -245,8 +245,12 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
         }
     }
 
+    /// Every pair of digits one after the other ("000102…99"): drawn once, each digit's glyph and each pair's
+    /// kerning (FontStashSharp keeps the pairs it has looked up) are ready.
+    static readonly string m_digitPairs = string.Concat(Enumerable.Range(0, 100).Select(n => n.ToString("D2", System.Globalization.CultureInfo.InvariantCulture)));
+
     /// A number shown in a font puts all ten digits on the glyph atlas at once: a counter or speedometer reaching
-    /// a digit it never showed (a coin total passing 250 mid-race) then draws it without making the glyph.
+    /// a digit it never showed (a coin total passing 250 mid-race) then draws it without making the glyph or a pair's kerning.
     void ReadyDigits(TextLayout layout)
     {
         IReadOnlyList<TextPiece> pieces = layout.pieces;
@@ -258,7 +262,7 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
                 continue;
             }
             m_digitsReady.Add(p.font);
-            p.font.DrawText(m_warmer, "0123456789", XnaVector2.Zero, XnaColor.White);
+            p.font.DrawText(m_warmer, m_digitPairs, XnaVector2.Zero, XnaColor.White);
         }
     }
 
