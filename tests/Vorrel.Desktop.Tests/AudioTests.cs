@@ -80,4 +80,59 @@ public class AudioTests
         Assert.Null(clip.preparedData);
         Assert.NotNull(clip.backendData);
     }
+
+    /// Contacts and pickups mid-race play short clips again and again, as one-shots and on sources: once a clip is
+    /// decoded it has voices ready, and a voice whose sound ended is taken again, so no play allocates.
+    [Fact]
+    public void Short_clips_play_on_reused_voices_without_allocating()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        using var backend = new DesktopAudioBackend();
+        Assert.False(backend.silent, backend.startupWarning);
+        string folder = Path.Combine(Engine.DataPaths.ResolveContentPath(), "audio");
+        AudioClip clip = AudioClipLoader.FromBytes("Log Hit", File.ReadAllBytes(Path.Combine(folder, "Log Hit.ogg")));
+        backend.Prepare(clip);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (clip.preparedData is null && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(10);
+        }
+        backend.Update();
+        Assert.NotNull(clip.backendData);
+        (int ready, _) = backend.VoicesOf(clip);
+        Assert.True(ready >= 3, $"{ready} voices made with the clip's sound");
+
+        var log = new Engine.GameObject("log").AddComponent<Engine.Audio.AudioSource>();
+        log.clip = clip;
+        var car = new Engine.GameObject("car").AddComponent<Engine.Audio.AudioSource>();
+        void Round()
+        {
+            backend.PlayOneShot(car, clip, 0.8f);
+            backend.Play(log);
+            backend.Update();
+        }
+        Round();
+        // A log hit again while its sound plays: the old one fades on its voice, the new one takes another.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Round();
+        long during = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, during);
+        Assert.True(backend.VoicesOf(clip).sounding >= 3, "one-shots and the log's replay each sound on a voice");
+
+        waited.Restart();
+        while (backend.VoicesOf(clip).sounding > 0 && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Thread.Sleep(20);
+            backend.Update();
+        }
+        Assert.Equal(0, backend.VoicesOf(clip).sounding);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < ready; i++)
+        {
+            backend.PlayOneShot(car, clip, 0.5f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((ready, ready), backend.VoicesOf(clip));
+        Assert.False(backend.IsPlaying(log), "the log's ended sound gave its voice to the one-shots");
+    }
 }

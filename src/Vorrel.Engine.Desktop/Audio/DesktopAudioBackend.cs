@@ -3,29 +3,48 @@ using Vorrel.Engine.Audio;
 
 namespace Vorrel.Engine.Desktop.Audio;
 
-/// Plays sources through MonoGame (OpenAL): one sound instance per source, one-shots on MonoGame's
-/// pooled instances, volumes = source volume × mixer group gain. A stopped source (also one torn down with
+/// Plays sources through MonoGame (OpenAL) on voices: sound instances kept per clip and reused once silent, taken
+/// by a source while it plays and by one-shots, so sounds mid-race allocate nothing (short clips get their sound
+/// and a few voices as soon as they are decoded, at load); volumes = source volume × mixer group gain. A stopped source (also one torn down with
 /// its scene) is faded out over `StopFade` seconds of real time instead of cut, so a scene change never
 /// clicks. When no audio device opens, it logs one warning and carries on silently, keeping the null
 /// backend's bookkeeping so `isPlaying` still answers.
 public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
 {
-    readonly Dictionary<AudioSource, SoundEffectInstance> m_instances = new();
-    readonly Dictionary<SoundEffectInstance, SoundEffect> m_instanceClips = new();
+    readonly Dictionary<AudioSource, Voice> m_instances = new(64);
+    readonly Dictionary<SoundEffect, List<Voice>> m_voices = new(64);
+    // Clips decoded on a pool thread, made into sounds by the next update.
+    readonly System.Collections.Concurrent.ConcurrentQueue<AudioClip> m_decoded = new();
     // Keeps time for the sources when the device is silent; it records no sounds (a list growing all session).
     readonly NullAudioBackend m_silent = new() { recording = false };
     readonly List<AudioSource> m_refresh = new();
-    readonly List<Fade> m_fades = new();
+    readonly List<Fade> m_fades = new(16);
     readonly System.Diagnostics.Stopwatch m_clock = System.Diagnostics.Stopwatch.StartNew();
     double m_lastUpdate;
 
     /// Seconds a stopped sound takes to fade to silence.
     public const float StopFade = 0.3f;
 
+    /// Clips up to this long get their sound and voices when decoded: the effects, not music or ambiances.
+    const double ShortClipSeconds = 4.0;
+
+    /// Voices a short clip starts with: a car landing in water plays up to 11 splashes at once; a clip that ever
+    /// needs more gets another voice then (once a session).
+    const int VoicesAhead = 12;
+
+    /// A sound instance of one clip; free again once it is silent and no fade holds it.
+    sealed class Voice(SoundEffect effect, SoundEffectInstance instance)
+    {
+        public readonly SoundEffect effect = effect;
+        public readonly SoundEffectInstance instance = instance;
+        public AudioSource? owner;
+        public bool fading;
+    }
+
     /// A sound let go by its source, on its way to silence.
     struct Fade
     {
-        public SoundEffectInstance instance;
+        public Voice voice;
         public float from;
         public float left;
     }
@@ -41,6 +60,10 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
             silent = true;
             // Logged by the host once the runtime (and its log file) exists.
             startupWarning = $"No audio device could be opened ({e.GetType().Name}: {e.Message}); the game runs without sound.";
+        }
+        if (!silent)
+        {
+            WarmSources();
         }
         mixer = m_silent.mixer;
         mixer.parameterChanged += (_, _) => RefreshAll();
@@ -63,66 +86,73 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
         }
         // A source played again while it sounds (a level's new ambiance on the same source) lets the old sound
         // fade under the new one instead of cutting it.
-        if (m_instances.TryGetValue(source, out SoundEffectInstance? sounding) && !sounding.IsDisposed && sounding.State == SoundState.Playing)
+        if (m_instances.TryGetValue(source, out Voice? sounding) && !sounding.instance.IsDisposed && sounding.instance.State == SoundState.Playing)
         {
             LetGo(source, sounding);
         }
-        SoundEffectInstance? instance = InstanceFor(source);
-        if (instance is null)
+        Voice? voice = VoiceFor(source);
+        if (voice is null)
         {
             return;
         }
-        instance.Stop();
+        SoundEffectInstance instance = voice.instance;
+        Guard(static i => i.Stop(), instance);
         Apply(source, instance);
-        Guard(instance.Play);
+        Guard(static i => i.Play(), instance);
     }
 
     public void Stop(AudioSource source)
     {
         m_silent.Stop(source);
-        if (m_instances.TryGetValue(source, out SoundEffectInstance? instance))
+        if (m_instances.TryGetValue(source, out Voice? voice))
         {
-            LetGo(source, instance);
+            LetGo(source, voice);
         }
     }
 
-    /// The source lets go of its instance: a new play gets a fresh one while this one fades away.
-    void LetGo(AudioSource source, SoundEffectInstance instance)
+    /// The source lets go of its voice: a new play gets another while this one fades away.
+    void LetGo(AudioSource source, Voice voice)
     {
         m_instances.Remove(source);
-        m_instanceClips.Remove(instance);
+        voice.owner = null;
+        SoundEffectInstance instance = voice.instance;
         if (instance.IsDisposed || silent || instance.State != SoundState.Playing || instance.Volume <= 0f)
         {
-            Guard(instance.Stop);
-            instance.Dispose();
+            Guard(static i => i.Stop(), instance);
             return;
         }
-        m_fades.Add(new Fade { instance = instance, from = instance.Volume, left = StopFade });
+        voice.fading = true;
+        m_fades.Add(new Fade { voice = voice, from = instance.Volume, left = StopFade });
     }
 
     /// Advances the fades of stopped sounds; the host calls it once a frame.
     public void Update()
     {
+        while (m_decoded.TryDequeue(out AudioClip? clip))
+        {
+            MakeVoices(clip);
+        }
         double now = m_clock.Elapsed.TotalSeconds;
         float dt = (float)Math.Min(0.1, now - m_lastUpdate);
         m_lastUpdate = now;
         for (int i = m_fades.Count - 1; i >= 0; i--)
         {
             Fade fade = m_fades[i];
+            SoundEffectInstance instance = fade.voice.instance;
             fade.left -= dt;
-            if (fade.left <= 0f || fade.instance.IsDisposed)
+            if (fade.left <= 0f || instance.IsDisposed)
             {
-                if (!fade.instance.IsDisposed)
+                if (!instance.IsDisposed)
                 {
-                    Guard(fade.instance.Stop);
-                    fade.instance.Dispose();
+                    Guard(static i => i.Stop(), instance);
                 }
+                fade.voice.fading = false;
                 m_fades.RemoveAt(i);
                 continue;
             }
             try
             {
-                fade.instance.Volume = fade.from * fade.left / StopFade;
+                instance.Volume = fade.from * fade.left / StopFade;
             }
             catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException)
             {
@@ -135,12 +165,58 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
     /// Sounds still fading out after their sources stopped.
     public int fadingCount => m_fades.Count;
 
+    /// The voices the clip has (sounding or not) and how many of them sound now.
+    internal (int voices, int sounding) VoicesOf(AudioClip clip)
+    {
+        if (clip.backendData is not SoundEffect effect || !m_voices.TryGetValue(effect, out List<Voice>? voices))
+        {
+            return (0, 0);
+        }
+        int sounding = 0;
+        foreach (Voice voice in voices)
+        {
+            if (voice.fading || voice.instance.State != SoundState.Stopped)
+            {
+                sounding++;
+            }
+        }
+        return (voices.Count, sounding);
+    }
+
     public void Pause(AudioSource source)
     {
         m_silent.Pause(source);
-        if (m_instances.TryGetValue(source, out SoundEffectInstance? instance))
+        if (m_instances.TryGetValue(source, out Voice? voice))
         {
-            Guard(instance.Pause);
+            Guard(static i => i.Pause(), voice.instance);
+        }
+    }
+
+    /// Sounds that can play at once before MonoGame's list of OpenAL sources in use has to grow.
+    const int SourcesAhead = 32;
+
+    /// MonoGame's list of the OpenAL sources in use grows (a new array) each time more sounds play at once than
+    /// ever before: that many silent sounds played and stopped at start grow it once, not mid-race.
+    void WarmSources()
+    {
+        var instances = new SoundEffectInstance[SourcesAhead];
+        try
+        {
+            using var hush = new SoundEffect(new byte[2], 22050, AudioChannels.Mono);
+            for (int i = 0; i < instances.Length; i++)
+            {
+                instances[i] = hush.CreateInstance();
+                instances[i].Volume = 0f;
+                instances[i].Play();
+            }
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or InvalidOperationException or ArgumentException)
+        {
+            // Fewer sources than that: the list grows when they are used, which is all this saves.
+        }
+        foreach (SoundEffectInstance? instance in instances)
+        {
+            instance?.Dispose();
         }
     }
 
@@ -159,6 +235,10 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
                 if (ClipDecoder.DecodePcm(data) is { } pcm && clip.backendData is null)
                 {
                     clip.preparedData = pcm;
+                    if (pcm.seconds <= ShortClipSeconds)
+                    {
+                        m_decoded.Enqueue(clip);
+                    }
                 }
             }
             catch (Exception e) when (e is InvalidDataException or ArgumentException or InvalidOperationException or IndexOutOfRangeException)
@@ -176,17 +256,24 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
             return;
         }
         SoundEffect? effect = Decode(clip);
-        if (effect is null)
+        if (effect is null || FreeVoice(effect) is not { } voice)
         {
             return;
         }
-        float volume = Math.Clamp(source.volume * volumeScale * Gain(source), 0f, 1f);
-        // Not through Guard: a closure a sound would allocate on every contact and pickup.
+        SoundEffectInstance instance = voice.instance;
         try
         {
-            effect.Play(volume, Pitch(source.pitch), 0f);
+            instance.Volume = Math.Clamp(source.volume * volumeScale * Gain(source), 0f, 1f);
+            instance.Pitch = Pitch(source.pitch);
+            instance.Pan = 0f;
+            instance.IsLooped = false;
+            instance.Play();
         }
-        catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or InvalidOperationException)
+        catch (InstancePlayLimitException)
+        {
+            // Every OpenAL source is sounding: this one is skipped, as MonoGame's own one-shots are.
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException)
         {
             Failed(e);
         }
@@ -194,17 +281,17 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
 
     public void Refresh(AudioSource source)
     {
-        if (m_instances.TryGetValue(source, out SoundEffectInstance? instance))
+        if (m_instances.TryGetValue(source, out Voice? voice))
         {
-            Apply(source, instance);
+            Apply(source, voice.instance);
         }
     }
 
     public bool IsPlaying(AudioSource source)
     {
-        if (!silent && m_instances.TryGetValue(source, out SoundEffectInstance? instance))
+        if (!silent && m_instances.TryGetValue(source, out Voice? voice))
         {
-            return instance.State == SoundState.Playing;
+            return voice.instance.State == SoundState.Playing;
         }
         return m_silent.IsPlaying(source);
     }
@@ -221,30 +308,95 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    SoundEffectInstance? InstanceFor(AudioSource source)
+    /// The source's voice for its clip: the one it holds, or a free one of the clip.
+    Voice? VoiceFor(AudioSource source)
     {
         SoundEffect? effect = Decode(source.clip!);
         if (effect is null)
         {
             return null;
         }
-        if (m_instances.TryGetValue(source, out SoundEffectInstance? instance))
+        if (m_instances.TryGetValue(source, out Voice? voice))
         {
-            if (instance.IsDisposed || !m_instanceClips.TryGetValue(instance, out SoundEffect? playing) || !ReferenceEquals(playing, effect))
+            if (!voice.instance.IsDisposed && ReferenceEquals(voice.effect, effect))
             {
-                instance.Dispose();
-                m_instances.Remove(source);
-                m_instanceClips.Remove(instance);
+                return voice;
             }
-            else
+            m_instances.Remove(source);
+            voice.owner = null;
+            Guard(static i => i.Stop(), voice.instance);
+        }
+        voice = FreeVoice(effect);
+        if (voice is not null)
+        {
+            voice.owner = source;
+            m_instances[source] = voice;
+        }
+        return voice;
+    }
+
+    /// A silent voice of the clip: one nobody holds, or one a source holds after its sound ended (that source
+    /// then reads as not playing, as it is); a new voice when every one sounds.
+    Voice? FreeVoice(SoundEffect effect)
+    {
+        List<Voice> voices = VoicesOf(effect);
+        for (int i = 0; i < voices.Count; i++)
+        {
+            Voice voice = voices[i];
+            if (voice.fading || voice.instance.IsDisposed || voice.instance.State != SoundState.Stopped)
             {
-                return instance;
+                continue;
+            }
+            if (voice.owner is { } owner)
+            {
+                // Its sound ended: the source no longer plays.
+                m_instances.Remove(owner);
+                m_silent.Stop(owner);
+                voice.owner = null;
+            }
+            return voice;
+        }
+        try
+        {
+            var fresh = new Voice(effect, effect.CreateInstance());
+            voices.Add(fresh);
+            return fresh;
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException)
+        {
+            Failed(e);
+            return null;
+        }
+    }
+
+    List<Voice> VoicesOf(SoundEffect effect)
+    {
+        if (!m_voices.TryGetValue(effect, out List<Voice>? voices))
+        {
+            m_voices[effect] = voices = new List<Voice>(VoicesAhead);
+        }
+        return voices;
+    }
+
+    /// A short clip just decoded becomes its sound, with voices for the sounds that overlap.
+    void MakeVoices(AudioClip clip)
+    {
+        if (silent || clip.backendData is not null || Decode(clip) is not { } effect)
+        {
+            return;
+        }
+        List<Voice> voices = VoicesOf(effect);
+        try
+        {
+            while (voices.Count < VoicesAhead)
+            {
+                voices.Add(new Voice(effect, effect.CreateInstance()));
             }
         }
-        instance = effect.CreateInstance();
-        m_instanceClips[instance] = effect;
-        m_instances[source] = instance;
-        return instance;
+        catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException)
+        {
+            Failed(e);
+        }
     }
 
     void Apply(AudioSource source, SoundEffectInstance instance)
@@ -253,8 +405,17 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
         {
             return;
         }
-        instance.Volume = source.mute ? 0f : Math.Clamp(source.volume * Gain(source), 0f, 1f);
-        instance.Pitch = Pitch(source.pitch);
+        // Every playing source is applied every frame; the driver is only told what changed.
+        float volume = source.mute ? 0f : Math.Clamp(source.volume * Gain(source), 0f, 1f);
+        if (instance.Volume != volume)
+        {
+            instance.Volume = volume;
+        }
+        float pitch = Pitch(source.pitch);
+        if (instance.Pitch != pitch)
+        {
+            instance.Pitch = pitch;
+        }
         if (instance.State == SoundState.Stopped)
         {
             instance.IsLooped = source.loop;
@@ -280,11 +441,12 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    void Guard(Action action)
+    /// Runs an instance call, going silent if the device fails (static lambdas: nothing allocated per call).
+    void Guard(Action<SoundEffectInstance> action, SoundEffectInstance instance)
     {
         try
         {
-            action();
+            action(instance);
         }
         catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or InvalidOperationException)
         {
@@ -303,15 +465,15 @@ public sealed class DesktopAudioBackend : IAudioBackend, IDisposable
 
     public void Dispose()
     {
-        foreach (SoundEffectInstance instance in m_instances.Values)
+        foreach (List<Voice> voices in m_voices.Values)
         {
-            instance.Dispose();
+            foreach (Voice voice in voices)
+            {
+                voice.instance.Dispose();
+            }
         }
+        m_voices.Clear();
         m_instances.Clear();
-        foreach (Fade fade in m_fades)
-        {
-            fade.instance.Dispose();
-        }
         m_fades.Clear();
     }
 }

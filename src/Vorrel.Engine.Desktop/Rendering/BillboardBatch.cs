@@ -12,7 +12,9 @@ namespace Vorrel.Engine.Desktop.Rendering;
 public sealed class BillboardBatch : IDisposable
 {
     readonly GraphicsDevice m_device;
-    VertexPositionColorTexture[] m_vertices = new VertexPositionColorTexture[1024];
+    // Room for the merged draws of a busy race frame (all three cars' dust, sparkles and trails: past 1,024 vertices),
+    // so the array does not grow mid-race.
+    VertexPositionColorTexture[] m_vertices = new VertexPositionColorTexture[8192];
     // What waits to be drawn: m_pending vertices from the start of m_vertices, and their draw state.
     int m_pending;
     BasicEffect? m_pendingEffect;

@@ -5,9 +5,11 @@ namespace Vorrel.Engine.Desktop.Rendering;
 /// Opaque meshes that have stayed put and unchanged for a while (terrain dressing, trees, props) merged per material,
 /// layer and strip of the world into one world-space mesh each: one draw call per strip and material instead of one
 /// per object, and the strips are culled by their bounds as the objects were. A member that moves, changes its mesh
-/// or materials, or leaves the world breaks its batch up at once; its objects are drawn one by one again until they
-/// settle. Nothing is allocated while nothing changes.
-public sealed class StaticBatches
+/// or materials, or leaves the world is hidden in its batch at once (its triangles collapse to a point) and drawn on
+/// its own until it settles again, when it takes its place back; the rest of the batch stays as it is. Objects not
+/// settled when a batch is built get hidden places too, where they are, so a log pushed aside or a bridge's planks
+/// coming to rest join without anything being allocated.
+public sealed partial class StaticBatches
 {
     /// Frames without a change before an object counts as settled.
     const int SettleFrames = 30;
@@ -17,6 +19,10 @@ public sealed class StaticBatches
 
     /// Objects larger than this are drawn on their own (the terrain itself is one object).
     const int MaxMemberVertices = 4096;
+
+    /// New renderers seen in one frame that count as a scene arriving (its objects are offered places up front);
+    /// fewer are things appearing one by one (a crown, an effect), which get places when they settle.
+    const int BulkArrivals = 8;
 
     internal sealed class Track
     {
@@ -29,35 +35,82 @@ public sealed class StaticBatches
         public Material[] materials = [];
         public int stable;
         public int seen;
-        public Batch? batch;
+
+        /// Its places in batches, one per submesh (null where it has none).
+        public Slot?[] slots = [];
+
+        /// Every submesh drawn by its batch: the renderer itself is not drawn.
+        public bool covered;
+
+        /// Arrived with many others at once (a scene loading): offered places at the next build, settled or not.
+        public bool arrivedInBulk;
+
+        /// Offered places once; one that had places and comes to rest elsewhere stays drawn on its own.
+        public bool offered;
+    }
+
+    /// One submesh of a member: its vertices and indices in the batch's arrays.
+    internal sealed class Slot
+    {
+        public required Batch batch;
+        public required MeshRenderer renderer;
+        // The member's track, read every frame without a look-up.
+        public required Track track;
+        public required int submesh;
+        public int vertexStart;
+        public int vertexCount;
+        public int indexStart;
+        public int indexCount;
+        public bool shown;
+        public bool dead;
     }
 
     internal sealed class Batch
     {
         public required Material material;
         public required int layer;
-        public readonly List<(MeshRenderer renderer, int submesh)> members = new();
-        // The members' tracks, each once: a live batch's members keep their tracks (only unseen ones are forgotten,
-        // and an unseen member breaks its batch first).
-        public readonly List<Track> tracks = new();
-        public readonly Mesh mesh = new("StaticBatch");
+        public required int strip;
+        public readonly List<Slot> slots = new();
+        public MeshVertex[] vertices = [];
+        public int vertexCount;
+        public int[] indices = [];
+        public int indexCount;
+        public int shown;
+        public int live;
+        public int deadVertices;
         public Bounds bounds;
+        public bool boundsChanged;
+
+        /// Bumped when vertices or indices change; the renderer uploads the range written since its last upload.
+        public int version;
+        public int dirtyVertexStart = int.MaxValue, dirtyVertexEnd;
+        public int dirtyIndexStart = int.MaxValue, dirtyIndexEnd;
+
+        /// The renderer's GPU copy, disposed when the batch is dropped.
+        public IDisposable? gpu;
+
+        public int triangleCount => indexCount / 3;
     }
 
     readonly Dictionary<MeshRenderer, Track> m_tracks = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<(Material, int, int), Batch> m_batches = new();
+    // Objects to join batches at the next build, by key; the lists are kept and reused.
     readonly Dictionary<(Material, int, int), List<(MeshRenderer, int)>> m_settled = new();
+    bool m_anySettled;
     // Settled objects alone in their material and strip, drawn on their own until a neighbour settles beside them.
     readonly Dictionary<(Material, int, int), List<(MeshRenderer, int)>> m_waiting = new();
-    readonly List<Batch> m_broken = new();
+    readonly List<Batch> m_dropped = new();
     readonly List<MeshRenderer> m_gone = new();
+    readonly List<(MeshRenderer renderer, int submesh)> m_joining = new();
+    readonly List<Track> m_touched = new();
+    readonly List<Track> m_arrived = new();
     int m_frame;
 
     /// The batches, each drawn as one call.
     internal Dictionary<(Material, int, int), Batch>.ValueCollection all => m_batches.Values;
 
     /// Whether the renderer's submeshes are drawn by a batch this frame.
-    public bool Covers(MeshRenderer renderer) => Find(renderer) is { batch: not null };
+    public bool Covers(MeshRenderer renderer) => Find(renderer) is { covered: true };
 
     /// The renderer's track, kept on the renderer itself (the dictionary holds them all for the sweeps).
     Track? Find(MeshRenderer renderer)
@@ -69,7 +122,8 @@ public sealed class StaticBatches
         return m_tracks.TryGetValue(renderer, out Track? found) ? found : null;
     }
 
-    /// Once a frame before drawing: follows every mesh renderer and builds or breaks up batches.
+    /// Once a frame before drawing: follows every mesh renderer, hides the members that changed or left, puts back
+    /// those that settled again and builds batches for newly settled objects.
     public void Update(RenderRegistry world)
     {
         m_frame++;
@@ -85,55 +139,71 @@ public sealed class StaticBatches
                 m_tracks[mr] = t;
                 mr.backendState = t;
                 Reset(mr, mesh, t);
+                m_arrived.Add(t);
             }
+            // Back in the world after an absence (reactivated): it settles again before its batch draws it.
+            bool returned = t.seen != m_frame - 1;
             t.seen = m_frame;
-            if (!ReferenceEquals(t.mesh, mesh) || t.meshVersion != mesh.version || t.pose != t.transform.poseVersion || !SameMaterials(mr, t))
+            if (returned || !ReferenceEquals(t.mesh, mesh) || t.meshVersion != mesh.version || t.pose != t.transform.poseVersion || !SameMaterials(mr, t))
             {
-                if (t.batch is { } b)
-                {
-                    m_broken.Add(b);
-                }
+                Hide(t);
                 Reset(mr, mesh, t);
                 continue;
             }
-            if (t.stable < SettleFrames && ++t.stable == SettleFrames && t.batch is null && Eligible(mr, mesh))
+            if (t.stable < SettleFrames && ++t.stable == SettleFrames && !t.covered && Eligible(mr, mesh))
             {
-                ReadOnlySpan<Material> materials = mr.materialSpan;
-                for (int s = 0; s < mesh.subMeshCount; s++)
+                if (!TakePlacesBack(mr, mesh, t))
                 {
-                    Material m = materials[Math.Min(s, materials.Length - 1)];
-                    var key = (m, mr.gameObject.layer, Strip(mr));
-                    if (!m_settled.TryGetValue(key, out var list))
+                    // One that had places and came to rest elsewhere (a car stopping, a log pushed into the next
+                    // strip) moves about: it stays drawn on its own rather than making places again mid-race.
+                    bool hadPlaces = t.slots.Length > 0;
+                    Release(t);
+                    if (!hadPlaces)
                     {
-                        m_settled[key] = list = new List<(MeshRenderer, int)>();
+                        Settle(mr, mesh);
                     }
-                    list.Add((mr, s));
                 }
             }
         }
+        if (m_arrived.Count >= BulkArrivals)
+        {
+            foreach (Track t in m_arrived)
+            {
+                t.arrivedInBulk = true;
+            }
+        }
+        m_arrived.Clear();
+        // Members no longer in the world (deactivated, destroyed, without a mesh) stop being drawn by their batch.
         foreach (Batch b in m_batches.Values)
         {
-            foreach (Track t in b.tracks)
+            if (b.shown == 0)
             {
-                if (t.seen != m_frame)
+                continue;
+            }
+            foreach (Slot slot in b.slots)
+            {
+                if (slot.shown && slot.track.seen != m_frame)
                 {
-                    m_broken.Add(b);
-                    break;
+                    Hide(slot.track);
                 }
             }
         }
-        for (int i = 0; i < m_broken.Count; i++)
-        {
-            BreakUp(m_broken[i]);
-        }
-        m_broken.Clear();
-        if (m_settled.Count > 0)
+        if (m_anySettled)
         {
             Build();
         }
         if ((m_frame & 255) == 0)
         {
             Forget();
+        }
+        DropEmpty();
+        foreach (Batch b in m_batches.Values)
+        {
+            if (b.boundsChanged)
+            {
+                b.boundsChanged = false;
+                RecalculateBounds(b);
+            }
         }
     }
 
@@ -187,162 +257,147 @@ public sealed class StaticBatches
 
     static int Strip(MeshRenderer mr) => (int)MathF.Floor(mr.transform.position.X / StripWidth);
 
-    void BreakUp(Batch b)
+    static (Material, int, int) KeyOf(MeshRenderer mr, int submesh)
     {
-        var key = (b.material, b.layer, -1);
-        foreach (var pair in m_batches)
+        ReadOnlySpan<Material> materials = mr.materialSpan;
+        return (materials[Math.Min(submesh, materials.Length - 1)], mr.gameObject.layer, Strip(mr));
+    }
+
+    void Settle(MeshRenderer mr, Mesh mesh)
+    {
+        for (int s = 0; s < mesh.subMeshCount; s++)
         {
-            if (ReferenceEquals(pair.Value, b))
+            var key = KeyOf(mr, s);
+            if (!m_settled.TryGetValue(key, out var list))
             {
-                key = pair.Key;
-                break;
+                m_settled[key] = list = new List<(MeshRenderer, int)>();
+            }
+            list.Add((mr, s));
+            m_anySettled = true;
+        }
+    }
+
+    /// A member that settled again with the same mesh shape, materials and strip is written back into its places.
+    bool TakePlacesBack(MeshRenderer mr, Mesh mesh, Track t)
+    {
+        if (t.slots.Length != mesh.subMeshCount)
+        {
+            return false;
+        }
+        for (int s = 0; s < t.slots.Length; s++)
+        {
+            if (t.slots[s] is not { dead: false } slot || slot.vertexCount != mesh.vertexCount || slot.indexCount != mesh.SubmeshSpan(s).Length
+                || !ReferenceEquals(m_batches.GetValueOrDefault(KeyOf(mr, s)), slot.batch))
+            {
+                return false;
             }
         }
-        if (!m_batches.Remove(key))
+        foreach (Slot? slot in t.slots)
+        {
+            WriteVertices(slot!, mr, mesh);
+        }
+        Show(t);
+        return true;
+    }
+
+    /// The member's triangles collapse to a point: the batch draws the same minus this member.
+    void Hide(Track t)
+    {
+        if (!t.covered)
         {
             return;
         }
-        foreach ((MeshRenderer renderer, _) in b.members)
+        t.covered = false;
+        foreach (Slot? slot in t.slots)
         {
-            if (m_tracks.TryGetValue(renderer, out Track? t) && ReferenceEquals(t.batch, b))
+            if (slot is { shown: true })
             {
-                t.batch = null;
-                // Settles again (and joins a new batch) if it stays as it is.
-                t.stable = 0;
+                slot.shown = false;
+                slot.batch.shown--;
+                Array.Fill(slot.batch.indices, slot.vertexStart, slot.indexStart, slot.indexCount);
+                Touched(slot.batch, slot.vertexStart, 0, slot.indexStart, slot.indexCount);
             }
         }
     }
 
-    /// Settled objects join the batch of their material and strip; a batch that gains members is built again.
-    void Build()
+    void Show(Track t)
     {
-        foreach (var (key, settled) in m_settled)
+        Mesh mesh = t.mesh!;
+        foreach (Slot? slot in t.slots)
         {
-            var members = new List<(MeshRenderer renderer, int submesh)>(settled);
-            if (m_batches.TryGetValue(key, out Batch? old))
+            Slot s = slot!;
+            ReadOnlySpan<int> source = mesh.SubmeshSpan(s.submesh);
+            int[] indices = s.batch.indices;
+            for (int i = 0; i < source.Length; i++)
             {
-                members.AddRange(old.members);
-                m_batches.Remove(key);
+                indices[s.indexStart + i] = s.vertexStart + source[i];
             }
-            if (m_waiting.Remove(key, out var waiting))
+            if (!s.shown)
             {
-                members.AddRange(waiting);
+                s.shown = true;
+                s.batch.shown++;
             }
-            members.RemoveAll(m => !m_tracks.TryGetValue(m.renderer, out Track? t) || t.seen != m_frame || t.stable < SettleFrames);
-            members = members.Distinct().ToList();
-            if (members.Select(m => m.renderer).Distinct().Count() < 2)
+            Touched(s.batch, s.vertexStart, 0, s.indexStart, s.indexCount);
+        }
+        t.covered = true;
+    }
+
+    /// The member gives up its places for good (its shape, materials or strip changed, or it was destroyed).
+    void Release(Track t)
+    {
+        Hide(t);
+        foreach (Slot? slot in t.slots)
+        {
+            if (slot is { dead: false })
             {
-                m_waiting[key] = members;
+                slot.dead = true;
+                slot.batch.live--;
+                slot.batch.deadVertices += slot.vertexCount;
+            }
+        }
+        t.slots = [];
+    }
+
+    static void Touched(Batch b, int vertexStart, int vertexCount, int indexStart, int indexCount)
+    {
+        b.version++;
+        b.boundsChanged = true;
+        if (vertexCount > 0)
+        {
+            b.dirtyVertexStart = Math.Min(b.dirtyVertexStart, vertexStart);
+            b.dirtyVertexEnd = Math.Max(b.dirtyVertexEnd, vertexStart + vertexCount);
+        }
+        if (indexCount > 0)
+        {
+            b.dirtyIndexStart = Math.Min(b.dirtyIndexStart, indexStart);
+            b.dirtyIndexEnd = Math.Max(b.dirtyIndexEnd, indexStart + indexCount);
+        }
+    }
+
+    /// Bounds of the shown members only, so a strip whose visible members are all out of view is culled.
+    static void RecalculateBounds(Batch b)
+    {
+        bool any = false;
+        Vector3 lo = default, hi = default;
+        foreach (Slot slot in b.slots)
+        {
+            if (!slot.shown)
+            {
                 continue;
             }
-            var batch = new Batch { material = key.Item1, layer = key.Item2 };
-            batch.members.AddRange(members);
-            foreach ((MeshRenderer renderer, _) in members)
+            for (int i = slot.vertexStart; i < slot.vertexStart + slot.vertexCount; i++)
             {
-                Track t = m_tracks[renderer];
-                if (!batch.tracks.Contains(t))
-                {
-                    batch.tracks.Add(t);
-                }
-            }
-            Merge(batch);
-            m_batches[key] = batch;
-            foreach ((MeshRenderer renderer, _) in members)
-            {
-                m_tracks[renderer].batch = batch;
+                Microsoft.Xna.Framework.Vector3 p = b.vertices[i].position;
+                var v = new Vector3(p.X, p.Y, p.Z);
+                lo = any ? Vector3.Min(lo, v) : v;
+                hi = any ? Vector3.Max(hi, v) : v;
+                any = true;
             }
         }
-        m_settled.Clear();
-        // An object whose submeshes went to several batches is covered only when all of them hold it.
-        foreach (var (renderer, t) in m_tracks)
+        b.bounds = default;
+        if (any)
         {
-            if (t.batch is null || renderer.meshFilter?.sharedMesh is not { } mesh)
-            {
-                continue;
-            }
-            ReadOnlySpan<Material> materials = renderer.materialSpan;
-            for (int s = 0; s < mesh.subMeshCount; s++)
-            {
-                var key = (materials[Math.Min(s, materials.Length - 1)], renderer.gameObject.layer, Strip(renderer));
-                if (!m_batches.TryGetValue(key, out Batch? b) || !b.members.Contains((renderer, s)))
-                {
-                    m_broken.Add(t.batch);
-                    break;
-                }
-            }
+            b.bounds.SetMinMax(lo, hi);
         }
-        for (int i = 0; i < m_broken.Count; i++)
-        {
-            BreakUp(m_broken[i]);
-        }
-        m_broken.Clear();
-    }
-
-    static void Merge(Batch batch)
-    {
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var uvs = new List<Vector2>();
-        var colors = new List<Color>();
-        var indices = new List<int>();
-        foreach ((MeshRenderer renderer, int submesh) in batch.members)
-        {
-            Mesh mesh = renderer.meshFilter!.sharedMesh!;
-            Matrix4x4 m = renderer.transform.localToWorldMatrix;
-            Matrix4x4.Invert(m, out Matrix4x4 inverse);
-            Matrix4x4 normalMatrix = Matrix4x4.Transpose(inverse);
-            int start = positions.Count;
-            ReadOnlySpan<Vector3> pos = mesh.vertexSpan;
-            ReadOnlySpan<Vector3> nor = mesh.normalSpan;
-            ReadOnlySpan<Vector2> uv = mesh.uvSpan;
-            ReadOnlySpan<Color> col = mesh.colorSpan;
-            for (int i = 0; i < pos.Length; i++)
-            {
-                positions.Add(Vector3.Transform(pos[i], m));
-                Vector3 n = i < nor.Length ? Vector3.TransformNormal(nor[i], normalMatrix) : new Vector3(0f, 0f, -1f);
-                normals.Add(n.LengthSquared() > 0f ? Vector3.Normalize(n) : n);
-                uvs.Add(i < uv.Length ? uv[i] : default);
-                colors.Add(i < col.Length ? col[i] : Color.white);
-            }
-            foreach (int index in mesh.SubmeshSpan(submesh))
-            {
-                indices.Add(start + index);
-            }
-        }
-        Mesh merged = batch.mesh;
-        merged.vertices = positions.ToArray();
-        merged.normals = normals.ToArray();
-        merged.uv = uvs.ToArray();
-        merged.colors = colors.ToArray();
-        merged.triangles = indices.ToArray();
-        merged.RecalculateBounds();
-        batch.bounds = merged.bounds;
-    }
-
-    /// Objects no longer in the world are let go of.
-    void Forget()
-    {
-        foreach (var (renderer, t) in m_tracks)
-        {
-            if (t.seen != m_frame && t.batch is null)
-            {
-                m_gone.Add(renderer);
-            }
-        }
-        foreach (MeshRenderer r in m_gone)
-        {
-            if (m_tracks.Remove(r, out Track? t) && ReferenceEquals(r.backendState, t))
-            {
-                r.backendState = null;
-            }
-        }
-        if (m_gone.Count > 0)
-        {
-            foreach (var list in m_waiting.Values)
-            {
-                list.RemoveAll(m => !m_tracks.ContainsKey(m.Item1));
-            }
-        }
-        m_gone.Clear();
     }
 }

@@ -35,6 +35,7 @@ public sealed class WorldRenderer : IDisposable
     {
         culled = 0;
         m_static.Update(world);
+        Prepare(world);
         m_cameras.Clear();
         m_cameras.AddRange(world.cameras);
         // Stable insertion sort by depth: lower depth draws first.
@@ -54,6 +55,37 @@ public sealed class WorldRenderer : IDisposable
             DrawCamera(world, camera, width, height);
         }
         m_device.Viewport = new Viewport(0, 0, width, height);
+    }
+
+    /// Everything in the world gets its GPU copies as it arrives (and a batch as it changes), drawn or not: a gem
+    /// first drawn on its own or a particle texture first shown mid-race no longer makes them on that frame.
+    void Prepare(RenderRegistry world)
+    {
+        foreach (Renderer r in world.renderers)
+        {
+            if (r is MeshRenderer mr && mr.meshFilter?.sharedMesh is { backendData: null } mesh)
+            {
+                m_gpu.Mesh(mesh);
+            }
+            foreach (Material m in r.materialSpan)
+            {
+                if (m?.mainTexture is { backendData: null } texture)
+                {
+                    m_gpu.Texture(texture);
+                }
+            }
+        }
+        foreach (ParticleSystem ps in world.particleSystems)
+        {
+            if (ps.material?.mainTexture is { backendData: null } texture)
+            {
+                m_gpu.Texture(texture);
+            }
+        }
+        foreach (StaticBatches.Batch batch in m_static.all)
+        {
+            BatchBuffers.For(m_device, batch);
+        }
     }
 
     const float CullMargin = 0.5f;
@@ -150,7 +182,7 @@ public sealed class WorldRenderer : IDisposable
         }
         foreach (StaticBatches.Batch batch in m_static.all)
         {
-            if (((1 << batch.layer) & camera.cullingMask) == 0)
+            if (batch.shown == 0 || ((1 << batch.layer) & camera.cullingMask) == 0)
             {
                 continue;
             }
@@ -159,7 +191,8 @@ public sealed class WorldRenderer : IDisposable
                 culled++;
                 continue;
             }
-            DrawSubmesh(System.Numerics.Matrix4x4.Identity, batch.mesh, 0, batch.material);
+            BatchBuffers gpu = BatchBuffers.For(m_device, batch);
+            DrawBuffers(System.Numerics.Matrix4x4.Identity, gpu.vertices, gpu.indices, 0, batch.triangleCount, batch.material);
         }
         foreach (ParticleSystem ps in world.particleSystems)
         {
@@ -234,6 +267,11 @@ public sealed class WorldRenderer : IDisposable
             return;
         }
         (int start, int triangles) = gpu.submeshes[submesh];
+        DrawBuffers(world, gpu.vertices, gpu.indices, start, triangles, material);
+    }
+
+    void DrawBuffers(System.Numerics.Matrix4x4 world, VertexBuffer vertices, IndexBuffer indices, int start, int triangles, Material material)
+    {
         if (triangles == 0)
         {
             return;
@@ -257,8 +295,8 @@ public sealed class WorldRenderer : IDisposable
         }
         long gl = GlTime.Begin();
         m_device.RasterizerState = material.doubleSided ? RasterizerState.CullNone : m_cullBack;
-        m_device.SetVertexBuffer(gpu.vertices);
-        m_device.Indices = gpu.indices;
+        m_device.SetVertexBuffer(vertices);
+        m_device.Indices = indices;
         foreach (EffectPass pass in e.CurrentTechnique.Passes)
         {
             pass.Apply();
@@ -277,6 +315,7 @@ public sealed class WorldRenderer : IDisposable
         m_effect.Dispose();
         m_sprites.Dispose();
         m_billboards.Dispose();
+        m_static.DisposeGpu();
     }
 
     readonly record struct TransparentItem(Component component, Mesh? mesh, int submesh, float distance, int sortingOrder);

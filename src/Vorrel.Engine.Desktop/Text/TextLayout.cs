@@ -31,12 +31,13 @@ public sealed class TextLayout
     public Vector2 caret { get; private set; }
     public float caretHeight { get; private set; }
 
-    public void Update(UIText text, FontLibrary fonts, float scale, float rectWidth, float rectHeight)
+    /// Lays the text out again if it or its rectangle changed; true when it did.
+    public bool Update(UIText text, FontLibrary fonts, float scale, float rectWidth, float rectHeight)
     {
         if (text.version == m_version && scale == m_scale && rectWidth == m_width && rectHeight == m_height && text.fontSize == m_fontSize
             && text.fontStyle == m_style && text.alignment == m_alignment && text.horizontalOverflow == m_wrap && text.lineSpacing == m_lineSpacing)
         {
-            return;
+            return false;
         }
         m_version = text.version;
         m_scale = scale;
@@ -59,6 +60,7 @@ public sealed class TextLayout
             }
         }
         Align(rectWidth * scale, rectHeight * scale);
+        return true;
     }
 
     /// Lays out without a rectangle (for measuring).

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using FontStashSharp;
+using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
 using Vorrel.Engine.Desktop.Rendering;
 using Vorrel.Engine.Desktop.Text;
@@ -26,6 +27,9 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
     readonly GpuResources m_gpu;
     readonly FontLibrary m_fonts;
     readonly ConditionalWeakTable<UIText, TextLayout> m_layouts = new();
+    // Fonts (a face at a size) whose digits are on the glyph atlas already.
+    readonly HashSet<DynamicSpriteFont> m_digitsReady = new(ReferenceEqualityComparer.Instance);
+    readonly GlyphWarmer m_warmer;
     int m_height;
 
     public UIRenderer(GraphicsDevice device, GpuResources gpu, FontLibrary fonts)
@@ -34,6 +38,7 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
         m_batch = new SpriteBatch(device);
         m_atlas = new UIAtlas(device);
         m_queue = new UISpriteQueue(device);
+        m_warmer = new GlyphWarmer(device);
         m_gpu = gpu;
         m_fonts = fonts;
     }
@@ -210,7 +215,10 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
         XnaColor baseColor = Tint(text.color * text.stateTint, alpha);
         Rect r = rt.rect;
         TextLayout layout = m_layouts.GetOrCreateValue(text);
-        layout.Update(text, m_fonts, canvasScale, r.width, r.height);
+        if (layout.Update(text, m_fonts, canvasScale, r.width, r.height))
+        {
+            ReadyDigits(layout);
+        }
         System.Numerics.Matrix4x4 m = rt.localToWorldMatrix;
         Decompose(m, out float rotation, out XnaVector2 scale);
         // The layout is in pixels at the canvas scale; any extra scale of the element (a punch) is applied on top.
@@ -234,6 +242,33 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
             System.Numerics.Vector2 caret = layout.caret;
             var bar = new Rect(r.xMin + caret.X * inv + 2f, r.yMax - (caret.Y + layout.caretHeight) * inv + layout.caretHeight * inv * 0.15f, Math.Max(2f, 3f * inv), layout.caretHeight * inv * 0.7f);
             Quad(m_gpu.white, new Rect(0, 0, 1, 1), 1, bar, m, Tint(text.color, alpha));
+        }
+    }
+
+    /// A number shown in a font puts all ten digits on the glyph atlas at once: a counter or speedometer reaching
+    /// a digit it never showed (a coin total passing 250 mid-race) then draws it without making the glyph.
+    void ReadyDigits(TextLayout layout)
+    {
+        IReadOnlyList<TextPiece> pieces = layout.pieces;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            TextPiece p = pieces[i];
+            if (m_digitsReady.Contains(p.font) || p.source.AsSpan(p.start, p.length).IndexOfAnyInRange('0', '9') < 0)
+            {
+                continue;
+            }
+            m_digitsReady.Add(p.font);
+            p.font.DrawText(m_warmer, "0123456789", XnaVector2.Zero, XnaColor.White);
+        }
+    }
+
+    /// Takes glyphs drawn and shows nothing: FontStashSharp puts a glyph on its atlas when it is first drawn.
+    sealed class GlyphWarmer(GraphicsDevice device) : IFontStashRenderer
+    {
+        public GraphicsDevice GraphicsDevice => device;
+
+        public void Draw(XnaTexture texture, XnaVector2 pos, XnaRectangle? src, XnaColor color, float rotation, XnaVector2 scale, float depth)
+        {
         }
     }
 

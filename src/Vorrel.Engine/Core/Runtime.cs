@@ -97,7 +97,17 @@ public sealed partial class Runtime : IDisposable
     /// lists) are rebuilt only when it moved.
     public int structureVersion { get; private set; }
 
-    internal void StructureChanged() => structureVersion++;
+    /// Counts changes to anything the UI's draw lists hold: the tree's shape, and the groups' fade and gating
+    /// (which leave the tree, and the layouts found in it, as they were).
+    public int drawVersion { get; private set; }
+
+    internal void StructureChanged()
+    {
+        structureVersion++;
+        drawVersion++;
+    }
+
+    internal void DrawSettingsChanged() => drawVersion++;
 
     /// Drawing of the frame (step 7); the desktop backend sets it.
     public Action? render { get; set; }

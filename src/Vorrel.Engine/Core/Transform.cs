@@ -27,12 +27,27 @@ public class Transform : Component
     /// to spot moves.
     internal int poseVersion => unchecked((int)PoseStamp());
 
+    // The newest stamp on the way to the root, kept while the world pose is cached: a clean cache means nothing here
+    // or above has changed since it was rebuilt (a change above drops every cache below it), so scenery that never
+    // moves answers without walking its parents every frame.
+    long m_poseStamp;
+    bool m_poseStampKnown;
+
     long PoseStamp()
     {
+        if (m_poseStampKnown && !m_worldDirty)
+        {
+            return m_poseStamp;
+        }
         long stamp = m_stamp;
         for (Transform? node = m_parent; node is not null; node = node.m_parent)
         {
             stamp = Math.Max(stamp, node.m_stamp);
+        }
+        if (!m_worldDirty)
+        {
+            m_poseStamp = stamp;
+            m_poseStampKnown = true;
         }
         return stamp;
     }
@@ -416,6 +431,7 @@ public class Transform : Component
             return;
         }
         m_worldDirty = true;
+        m_poseStampKnown = false;
         foreach (Transform child in CollectionsMarshal.AsSpan(m_children))
         {
             child.Invalidate();

@@ -76,7 +76,12 @@ public sealed partial class PhysicsWorld2D
     {
         FixtureProxy proxy = m_broadPhase.GetProxy(proxyId);
         Fixture fixture = proxy.Fixture;
-        if (Accepts(fixture, out Collider2D collider) && fixture.TestPoint(ref m_queryPointValue))
+        if (!Accepts(fixture, out Collider2D collider))
+        {
+            // Not cast: a hit here would be passed over all the same (the walk goes on as it was).
+            return -1f;
+        }
+        if (fixture.TestPoint(ref m_queryPointValue))
         {
             m_queryFound = collider;
             return 0f;

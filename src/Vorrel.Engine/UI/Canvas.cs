@@ -41,7 +41,23 @@ public sealed class Canvas : Component
     public float scaleFactor { get; private set; } = 1f;
 
     /// True for a canvas with no canvas above it.
-    public bool isRootCanvas => transform.parent is null || transform.parent.gameObject.GetComponentInParent<Canvas>() is null;
+    public bool isRootCanvas
+    {
+        get
+        {
+            // Asked every frame by the UI: found again only after the tree changed (parents, components, activity).
+            int version = Runtime.current.structureVersion;
+            if (version != m_rootVersion)
+            {
+                m_rootVersion = version;
+                m_isRoot = transform.parent is null || transform.parent.gameObject.GetComponentInParent<Canvas>() is null;
+            }
+            return m_isRoot;
+        }
+    }
+
+    int m_rootVersion = -1;
+    bool m_isRoot;
 
     public RectTransform rectTransform => transform as RectTransform
         ?? throw new InvalidOperationException($"Canvas '{name}' needs a RectTransform: create its object with RectTransform.CreateObject.");

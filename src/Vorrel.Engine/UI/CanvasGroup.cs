@@ -9,7 +9,7 @@ public sealed class CanvasGroup : Component
     bool m_blocksRaycasts = true;
     bool m_ignoreParentGroups;
 
-    // The UI's draw lists carry the groups' settings: a change rebuilds them.
+    // The UI's draw lists carry the groups' settings: a change rebuilds them (not the layouts' list).
     public float alpha
     {
         get => m_alpha;
@@ -40,7 +40,7 @@ public sealed class CanvasGroup : Component
         if (!field.Equals(value))
         {
             field = value;
-            Runtime.current.StructureChanged();
+            Runtime.current.DrawSettingsChanged();
         }
     }
 }

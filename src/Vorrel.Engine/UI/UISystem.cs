@@ -4,8 +4,9 @@ namespace Vorrel.Engine.UI;
 
 /// The UI of one runtime: live canvases, their layout, their draw lists (graphics in drawing order
 /// with their canvas-group alpha) and the ray cast that finds the topmost graphic under a point.
-/// Lists are rebuilt only in a frame where the object tree changed (`Runtime.structureVersion`) and reused, so a
-/// steady frame walks no tree and allocates nothing; layout groups run every frame.
+/// Lists are rebuilt only in a frame where the object tree changed (`Runtime.structureVersion`; the draw lists also
+/// when a group's fade or gating changed, `Runtime.drawVersion`) and reused, so a steady frame walks no tree and
+/// allocates nothing; layout groups run every frame.
 public sealed class UISystem : IFrameSystem
 {
     readonly Dictionary<Canvas, Lists> m_drawLists = new();
@@ -114,9 +115,9 @@ public sealed class UISystem : IFrameSystem
                 }
             }
             // After the layouts, which may switch children on or off.
-            if (lists.drawVersion != runtime.structureVersion)
+            if (lists.drawVersion != runtime.drawVersion)
             {
-                lists.drawVersion = runtime.structureVersion;
+                lists.drawVersion = runtime.drawVersion;
                 lists.draw.Clear();
                 Collect(c.transform, 1f, true, true, lists.draw);
             }

@@ -75,6 +75,29 @@ public class TransformTests : IDisposable
         Assert.Equal(rootVersion, root.poseVersion);
     }
 
+    [Fact]
+    public void A_leaf_read_again_after_a_move_above_gets_a_new_pose_version()
+    {
+        // The version is kept while the leaf's world pose is cached; a move above and a fresh read must not bring
+        // the kept one back.
+        var root = new GameObject("root").transform;
+        var leaf = new GameObject("leaf").transform;
+        leaf.SetParent(root, worldPositionStays: false);
+        var seen = new HashSet<int>();
+        for (int step = 0; step < 4; step++)
+        {
+            _ = leaf.localToWorldMatrix;
+            Assert.True(seen.Add(leaf.poseVersion), $"step {step}: a version seen before");
+            Assert.Equal(leaf.poseVersion, leaf.poseVersion);
+            root.position = new Vector3(step + 1, 0, 0);
+        }
+        _ = leaf.localToWorldMatrix;
+        int kept = leaf.poseVersion;
+        root.SetParent(new GameObject("other").transform);
+        _ = leaf.localToWorldMatrix;
+        Assert.NotEqual(kept, leaf.poseVersion);
+    }
+
     [Theory]
     [InlineData(0, 0, 30)]
     [InlineData(10, 20, 30)]
