@@ -12,7 +12,7 @@ namespace Vorrel.Bench.Race;
 /// Whole random races on the headless host, driven by the autopilot: simulated seconds per wall second
 /// (goal 300x or more) and bytes allocated per steady race frame (goal 0), measured frame by frame (steady: after the
 /// first 120 frames, while the race runs; the frame that ends it builds the end screens and is left out). Every race is
-/// a random course (the progression is set past the hand-made levels). Each row ends with the race's takings and a
+/// a generated course (the progression set past the hand-made levels, the tournament it unlocks on cooldown). Each row ends with the race's takings and a
 /// digest of every body's pose after every frame: two builds whose rows agree raced identically.
 /// Run with: dotnet run -c Release --project bench/Vorrel.Bench -- race [races] [length] [sites]; with `sites`, the
 /// behaviours, callbacks, routines and systems that allocated during the steady frames are listed with their bytes.
@@ -80,9 +80,8 @@ public static class RaceThroughput
         {
             host.Step();
         }
-        // A player past the hand-made levels: every next level is a generated one.
-        ApplicationManager.datas.levelProgression = ApplicationManager.assets.levels.Length;
-        ApplicationManager.datas.totalLevelDoneCount = ApplicationManager.assets.levels.Length;
+        // Every next level is a generated one (no tournament in between).
+        GeneratedRaces.Apply(ApplicationManager.datas, ApplicationManager.assets);
         PhysicsWorld2D world = host.runtime.GetService<PhysicsWorld2D>();
 
         long unnamed = 0;

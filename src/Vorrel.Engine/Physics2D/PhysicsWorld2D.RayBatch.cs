@@ -7,8 +7,9 @@ namespace Vorrel.Engine;
 
 public sealed partial class PhysicsWorld2D
 {
-    readonly List<Fixture> m_batchFixtures = new(32);
-    QueryReportFixtureDelegate? m_queryBatch;
+    /// The leaves (a fixture and its child shape) met by the batch's box, in the tree's own order.
+    readonly List<(Fixture fixture, int child)> m_batchLeaves = new(32);
+    BroadPhaseQueryCallback? m_queryBatch;
 
     /// Each ray as `Raycast` would cast it, after one broad-phase query over the box around them all: for many
     /// short rays close together (a tyre's spokes) most of a ray's cost is that query.
@@ -25,7 +26,7 @@ public sealed partial class PhysicsWorld2D
         }
         m_queryMask = layerMask;
         CollectAround(origins, directions, distance);
-        if (m_batchFixtures.Count == 0)
+        if (m_batchLeaves.Count == 0)
         {
             return;
         }
@@ -38,13 +39,14 @@ public sealed partial class PhysicsWorld2D
             }
             results[i] = CastAgainstBatch(origins[i], dir, d);
         }
-        m_batchFixtures.Clear();
+        m_batchLeaves.Clear();
     }
 
-    /// The fixtures on the mask whose boxes meet the box around every ray.
+    /// The leaves on the mask whose boxes meet the box around every ray, in the order a ray's walk of the tree
+    /// visits them (both walks push a node's first child, then its second).
     void CollectAround(ReadOnlySpan<Vector2> origins, ReadOnlySpan<Vector2> directions, float distance)
     {
-        m_batchFixtures.Clear();
+        m_batchLeaves.Clear();
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         for (int i = 0; i < origins.Length; i++)
         {
@@ -64,53 +66,48 @@ public sealed partial class PhysicsWorld2D
         var margin = new AVector2(1e-4f, 1e-4f);
         var box = new AABB(PhysicsUnits.ToAether(min) - margin, PhysicsUnits.ToAether(max) + margin);
         m_queryBatch ??= CollectBatch;
-        world.QueryAABB(m_queryBatch, ref box);
+        m_broadPhase.Query(m_queryBatch, ref box);
     }
 
-    bool CollectBatch(Fixture fixture)
+    bool CollectBatch(int proxyId)
     {
-        if (Accepts(fixture, out _))
+        FixtureProxy proxy = m_broadPhase.GetProxy(proxyId);
+        if (Accepts(proxy.Fixture, out _))
         {
-            m_batchFixtures.Add(fixture);
+            m_batchLeaves.Add((proxy.Fixture, proxy.ChildIndex));
         }
         return true;
     }
 
-    /// The nearest of the collected fixtures along one ray, with `Raycast`'s rules (a start inside a collider
-    /// hits it at once when queries start in colliders).
+    /// One ray against the collected leaves, visited as `Raycast` visits them: a leaf holding the origin ends the
+    /// ray at distance 0 (when queries start in colliders), a hit at fraction 0 ends it too, and of hits at one
+    /// fraction the last visited is kept, so ties (a plank flush with the ground, a ray through a corner) go the
+    /// same way as a single ray's.
     RaycastHit2D CastAgainstBatch(Vector2 origin, Vector2 dir, float distance)
     {
         AVector2 p1 = PhysicsUnits.ToAether(origin);
-        if (queriesStartInColliders)
-        {
-            for (int f = 0; f < m_batchFixtures.Count; f++)
-            {
-                if (m_batchFixtures[f].TestPoint(ref p1))
-                {
-                    return new RaycastHit2D { collider = (Collider2D)m_batchFixtures[f].Tag, point = origin, normal = -dir, distance = 0f, fraction = 0f };
-                }
-            }
-        }
-        if (distance <= 0f)
-        {
-            return default;
-        }
         AVector2 p2 = PhysicsUnits.ToAether(origin + dir * distance);
         var input = new RayCastInput { Point1 = p1, Point2 = p2, MaxFraction = 1f };
+        bool cast = distance > 0f;
         Fixture? best = null;
         AVector2 bestNormal = default;
         float bestFraction = 1f;
-        for (int f = 0; f < m_batchFixtures.Count; f++)
+        for (int i = 0; i < m_batchLeaves.Count; i++)
         {
-            Fixture fixture = m_batchFixtures[f];
-            for (int child = 0; child < fixture.ProxyCount; child++)
+            (Fixture fixture, int child) = m_batchLeaves[i];
+            if (queriesStartInColliders && fixture.TestPoint(ref p1))
             {
-                if (fixture.RayCast(out RayCastOutput output, ref input, child) && (best is null || output.Fraction < bestFraction))
+                return new RaycastHit2D { collider = (Collider2D)fixture.Tag, point = origin, normal = -dir, distance = 0f, fraction = 0f };
+            }
+            if (cast && fixture.RayCast(out RayCastOutput output, ref input, child))
+            {
+                best = fixture;
+                bestFraction = output.Fraction;
+                bestNormal = output.Normal;
+                input.MaxFraction = output.Fraction;
+                if (bestFraction == 0f)
                 {
-                    best = fixture;
-                    bestFraction = output.Fraction;
-                    bestNormal = output.Normal;
-                    input.MaxFraction = output.Fraction;
+                    break;
                 }
             }
         }

@@ -270,7 +270,13 @@ public sealed partial class PhysicsWorld2D
     /// Convex polygons (counter-clockwise): overlapping, or closer than `reach`.
     static bool PolygonsTouch(ReadOnlySpan<AVector2> a, ReadOnlySpan<AVector2> b, float reach)
     {
-        float separation = MathF.Max(MaxSeparation(a, b), MaxSeparation(b, a));
+        // A side that already holds the other shape a reach away decides: the rest cannot bring them closer.
+        float separationA = MaxSeparation(a, b, reach);
+        if (separationA >= reach)
+        {
+            return false;
+        }
+        float separation = MathF.Max(separationA, MaxSeparation(b, a, reach));
         if (separation <= 0f)
         {
             return true;
@@ -292,11 +298,12 @@ public sealed partial class PhysicsWorld2D
         return best < reach * reach;
     }
 
-    /// The largest distance of `other`'s nearest corner outside one of `polygon`'s sides.
-    static float MaxSeparation(ReadOnlySpan<AVector2> polygon, ReadOnlySpan<AVector2> other)
+    /// The largest distance of `other`'s nearest corner outside one of `polygon`'s sides; the sides after the first
+    /// that reaches `enough` are not looked at (the largest is then at least that).
+    static float MaxSeparation(ReadOnlySpan<AVector2> polygon, ReadOnlySpan<AVector2> other, float enough)
     {
         float max = float.MinValue;
-        for (int i = 0; i < polygon.Length; i++)
+        for (int i = 0; i < polygon.Length && max < enough; i++)
         {
             AVector2 n = OutwardNormal(polygon, i);
             float min = float.MaxValue;

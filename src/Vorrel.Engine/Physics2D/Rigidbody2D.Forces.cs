@@ -106,7 +106,8 @@ public sealed partial class Rigidbody2D
             return;
         }
         Transform t = transform;
-        if (t.poseVersion != m_poseVersion)
+        int version = t.poseVersion;
+        if (version != m_poseVersion)
         {
             Vector3 p = t.position;
             var at = new AVector2(p.X, p.Y);
@@ -120,12 +121,14 @@ public sealed partial class Rigidbody2D
                 b.Awake = true;
                 AfterTeleport(at, continuous);
             }
-            m_poseVersion = t.poseVersion;
+            m_poseVersion = version = t.poseVersion;
         }
         for (int i = 0; i < m_colliders.Count; i++)
         {
             Collider2D c = m_colliders[i];
-            if (c.transform.poseVersion != c.poseVersion)
+            // A collider on the body's own object shares its pose: no second walk up the parents.
+            Transform ct = c.transform;
+            if ((ReferenceEquals(ct, t) ? version : ct.poseVersion) != c.poseVersion)
             {
                 c.RefreshPlacement();
             }
@@ -190,12 +193,15 @@ public sealed partial class Rigidbody2D
         RecordColliderPoses();
     }
 
+    /// After m_poseVersion is the transform's: a collider on the body's own object takes it without a second walk.
     void RecordColliderPoses()
     {
+        Transform t = transform;
         for (int i = 0; i < m_colliders.Count; i++)
         {
             Collider2D c = m_colliders[i];
-            c.poseVersion = c.transform.poseVersion;
+            Transform ct = c.transform;
+            c.poseVersion = ReferenceEquals(ct, t) ? m_poseVersion : ct.poseVersion;
         }
     }
 

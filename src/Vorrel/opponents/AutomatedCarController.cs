@@ -59,6 +59,9 @@ public partial class AutomatedCarController : CarController
     /// The back probe of the last frame.
     public RaycastHit2D backHit;
 
+    private readonly Vector2[] m_probeOrigins = new Vector2[2];
+    private readonly RaycastHit2D[] m_probeHits = new RaycastHit2D[2];
+
     /// Seconds without a metre of headway, while it should be driving, after which the car is set down on dry
     /// ground a few metres on: a pool, a bank or a pile it cannot get through would hold it for good.
     public const float NoHeadwaySeconds = 5f;
@@ -256,9 +259,15 @@ public partial class AutomatedCarController : CarController
     public virtual void AutomatedMovement()
     {
         Vector2 down = -Vector2.UnitY;
-        frontHit = Probe(m_frontDetection, down, ProbeLength);
-        backHit = Probe(m_backDetection, down, ProbeLength);
-        RaycastHit2D longHit = Probe(m_frontDetection, down, LongProbeLength);
+        // Both short probes in one batch: one broad-phase query, the same hits as one at a time.
+        m_probeOrigins[0] = ProbePoint(m_frontDetection);
+        m_probeOrigins[1] = ProbePoint(m_backDetection);
+        Physics2D.RaycastBatch(m_probeOrigins, s_downRays.AsSpan(0, 2), ProbeLength, m_probeHits, m_drivableLayers);
+        frontHit = m_probeHits[0];
+        backHit = m_probeHits[1];
+        // The long probe starts where the short front one does and points the same way: when the short one hits,
+        // the long one's nearest hit is that same surface, so it is cast only over a longer drop.
+        RaycastHit2D longHit = frontHit ? frontHit : Probe(m_frontDetection, down, LongProbeLength);
         isMoving = false;
         m_isOnBridge = false;
         Vector2 up = Up();
@@ -311,10 +320,13 @@ public partial class AutomatedCarController : CarController
     }
 
     /// A ray from the probe point (the car's origin when it has none) against the drivable layers.
-    protected RaycastHit2D Probe(Transform? from, Vector2 direction, float length)
+    protected RaycastHit2D Probe(Transform? from, Vector2 direction, float length) =>
+        Physics2D.Raycast(ProbePoint(from), direction, length, m_drivableLayers);
+
+    private Vector2 ProbePoint(Transform? from)
     {
         Vector3 p = (from != null ? from : transform).position;
-        return Physics2D.Raycast(new Vector2(p.X, p.Y), direction, length, m_drivableLayers);
+        return new Vector2(p.X, p.Y);
     }
 
     /// Plays the exhaust smoke while driving; only touches it when that changes.

@@ -73,12 +73,31 @@ public partial class CarController
         m_carSpeed = m_savedSpeed * factor;
     }
 
-    /// Three rays down (chassis, front and back tyre): the car's angle to the ground and the bridge flags.
+    /// Straight down, once per ray of a batch.
+    protected static readonly Vector2[] s_downRays = [-Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitY];
+
+    private readonly Vector2[] m_groundRayOrigins = new Vector2[3];
+    private readonly RaycastHit2D[] m_groundRayHits = new RaycastHit2D[3];
+
+    /// Three rays down (chassis, front and back tyre): the car's angle to the ground and the bridge flags. They are
+    /// cast in one batch (one broad-phase query, the same hits as one at a time); the tyres' count only when the
+    /// chassis' ray hits.
     internal void CastGroundRays()
     {
         m_isOnBridge = false;
         int mask = ApplicationManager.config.game.groundLayerMask;
-        RaycastHit2D hit = Physics2D.Raycast(Position2D(transform), -Vector2.UnitY, GroundRayLength, mask);
+        int count = 0;
+        m_groundRayOrigins[count++] = Position2D(transform);
+        if (m_frontTire != null)
+        {
+            m_groundRayOrigins[count++] = Position2D(m_frontTire.transform);
+        }
+        if (m_backTire != null)
+        {
+            m_groundRayOrigins[count++] = Position2D(m_backTire.transform);
+        }
+        Physics2D.RaycastBatch(m_groundRayOrigins.AsSpan(0, count), s_downRays.AsSpan(0, count), GroundRayLength, m_groundRayHits, mask);
+        RaycastHit2D hit = m_groundRayHits[0];
         if (!hit)
         {
             return;
@@ -86,12 +105,13 @@ public partial class CarController
         Vector2 up = Up2D();
         m_carAngleToGround = AngleBetween(up, hit.normal);
         m_isOnBridge = hit.collider!.CompareTag("Bridge");
-        if (TyreRay(m_frontTire, up, mask))
+        int next = 1;
+        if (m_frontTire != null && TyreRay(m_groundRayHits[next++], up))
         {
             m_isOnBridge = true;
             m_isFrontOnBridge = true;
         }
-        if (TyreRay(m_backTire, up, mask))
+        if (m_backTire != null && TyreRay(m_groundRayHits[next], up))
         {
             m_isOnBridge = true;
             m_isBackOnBridge = true;
@@ -99,13 +119,8 @@ public partial class CarController
     }
 
     /// One tyre's ray: its angle (0 on a miss) replaces the car's when smaller; true when it hit a bridge.
-    private bool TyreRay(Tire? tyre, Vector2 up, int mask)
+    private bool TyreRay(RaycastHit2D hit, Vector2 up)
     {
-        if (tyre == null)
-        {
-            return false;
-        }
-        RaycastHit2D hit = Physics2D.Raycast(Position2D(tyre.transform), -Vector2.UnitY, GroundRayLength, mask);
         float angle = hit ? AngleBetween(up, hit.normal) : 0f;
         if (angle < m_carAngleToGround)
         {

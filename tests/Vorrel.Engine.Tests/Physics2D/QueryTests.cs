@@ -121,8 +121,8 @@ public class QueryTests
         trigger.size = new Vector2(0.8f, 0.5f);
         fixture.Steps(1);
 
-        // Rays from all over the scene, some starting inside colliders, a zero-length direction among them. (Where two
-        // colliders meet a ray at exactly the same point, either may be reported.)
+        // Rays from all over the scene, some starting inside colliders, a zero-length direction among them (ties at
+        // one point: the next test).
         var random = new System.Random(5);
         const int count = 60;
         var origins = new Vector2[count];
@@ -152,5 +152,41 @@ public class QueryTests
             }
         }
         Assert.Throws<ArgumentException>(() => Physics2D.RaycastBatch(origins, directions.AsSpan(1), 1f, new RaycastHit2D[count]));
+    }
+
+    /// Where two colliders meet a ray at exactly one point (a plank lying flush with the ground, a ray down through
+    /// the corner two slopes share), the batch reports the collider, point and normal a ray cast alone reports, bit
+    /// for bit: cars' ground probes cast in batches must drive exactly as they did one ray at a time.
+    [Fact]
+    public void A_batch_breaks_ties_as_each_ray_alone_does()
+    {
+        using var fixture = new PhysicsFixture();
+        Physics2D.queriesStartInColliders = true;
+        var ground = new GameObject("ground");
+        ground.AddComponent<PolygonCollider2D>().points = [new(-6f, -3f), new(6f, -3f), new(6f, 0f), new(-6f, 0f)];
+        foreach ((string name, float x) in new[] { ("plank a", -2f), ("plank b", 1.5f) })
+        {
+            var plank = new GameObject(name);
+            plank.transform.position = new Vector3(x, -0.25f, 0f);
+            plank.AddComponent<BoxCollider2D>().size = new Vector2(1.5f, 0.5f);
+        }
+        var left = new GameObject("left slope");
+        left.AddComponent<PolygonCollider2D>().points = [new(2.5f, 0f), new(4f, 0f), new(4f, 1f)];
+        var right = new GameObject("right slope");
+        right.AddComponent<PolygonCollider2D>().points = [new(4f, 0f), new(5.5f, 0f), new(4f, 1f)];
+        fixture.Steps(1);
+
+        float[] xs = [-2.5f, -2f, -1.25f, 0f, 1.5f, 2.25f, 3f, 4f, 4.5f];
+        var origins = xs.Select(x => new Vector2(x, 3f)).ToArray();
+        var directions = xs.Select(_ => -Vector2.UnitY).ToArray();
+        var batch = new RaycastHit2D[xs.Length];
+        Physics2D.RaycastBatch(origins, directions, 5f, batch);
+        for (int i = 0; i < xs.Length; i++)
+        {
+            RaycastHit2D alone = Physics2D.Raycast(origins[i], directions[i], 5f);
+            Assert.True(alone.collider != null, $"ray at x = {xs[i]} hits");
+            Assert.Equal((alone.collider!.name, alone.point, alone.normal, alone.distance, alone.fraction),
+                (batch[i].collider?.name, batch[i].point, batch[i].normal, batch[i].distance, batch[i].fraction));
+        }
     }
 }
