@@ -9,6 +9,7 @@ public sealed class GpuMesh : IDisposable
 {
     MeshVertex[] m_data = [];
     int m_topologyVersion = -1;
+    int m_surfaceVersion = -1;
 
     public GpuMesh(GraphicsDevice device, Mesh mesh)
     {
@@ -30,7 +31,15 @@ public sealed class GpuMesh : IDisposable
         int count = mesh.vertexCount;
         if (mesh.topologyVersion == m_topologyVersion && vertices != null && count == m_data.Length)
         {
-            Fill(mesh);
+            // A squeezed tyre moves its vertices every frame; its colours and texture coordinates stay.
+            if (mesh.surfaceVersion == m_surfaceVersion)
+            {
+                FillMoved(mesh);
+            }
+            else
+            {
+                Fill(mesh);
+            }
             // Only the buffer's upload is the driver's time; filling it (and the normals it asks for) is ours.
             long gl = GlTime.Begin();
             // Changing meshes change again: a dynamic buffer takes the frequent writes.
@@ -88,6 +97,7 @@ public sealed class GpuMesh : IDisposable
 
     void Fill(Mesh mesh)
     {
+        m_surfaceVersion = mesh.surfaceVersion;
         ReadOnlySpan<System.Numerics.Vector3> pos = mesh.vertexSpan;
         ReadOnlySpan<System.Numerics.Vector3> nor = mesh.normalSpan;
         ReadOnlySpan<System.Numerics.Vector2> uv = mesh.uvSpan;
@@ -100,6 +110,26 @@ public sealed class GpuMesh : IDisposable
             // Texture rows run bottom-up in the engine and top-down on the GPU.
             data[i].uv = i < uv.Length ? new Microsoft.Xna.Framework.Vector2(uv[i].X, 1f - uv[i].Y) : default;
             data[i].color = i < col.Length ? col[i].ToXna() : Microsoft.Xna.Framework.Color.White;
+        }
+    }
+
+    /// Positions and normals only: the rest of each vertex is as the last full fill left it.
+    void FillMoved(Mesh mesh)
+    {
+        ReadOnlySpan<System.Numerics.Vector3> pos = mesh.vertexSpan;
+        ReadOnlySpan<System.Numerics.Vector3> nor = mesh.normalSpan;
+        Span<MeshVertex> data = m_data.AsSpan(0, pos.Length);
+        int withNormals = Math.Min(nor.Length, pos.Length);
+        for (int i = 0; i < withNormals; i++)
+        {
+            ref MeshVertex v = ref data[i];
+            v.position = pos[i].ToXna();
+            v.normal = nor[i].ToXna();
+        }
+        for (int i = withNormals; i < data.Length; i++)
+        {
+            data[i].position = pos[i].ToXna();
+            data[i].normal = new Microsoft.Xna.Framework.Vector3(0f, 0f, -1f);
         }
     }
 

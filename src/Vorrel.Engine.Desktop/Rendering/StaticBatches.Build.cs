@@ -113,10 +113,12 @@ public sealed partial class StaticBatches
         foreach ((MeshRenderer renderer, int submesh) in joining)
         {
             Mesh mesh = renderer.meshFilter!.sharedMesh!;
+            Track t = m_tracks[renderer];
             var slot = new Slot
             {
                 batch = batch,
                 renderer = renderer,
+                track = t,
                 submesh = submesh,
                 vertexStart = batch.vertexCount,
                 vertexCount = mesh.vertexCount,
@@ -130,7 +132,6 @@ public sealed partial class StaticBatches
             Touched(batch, 0, 0, slot.indexStart, slot.indexCount);
             batch.slots.Add(slot);
             batch.live++;
-            Track t = m_tracks[renderer];
             if (t.slots.Length != mesh.subMeshCount)
             {
                 t.slots = new Slot?[mesh.subMeshCount];

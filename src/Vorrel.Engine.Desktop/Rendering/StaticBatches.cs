@@ -24,9 +24,11 @@ public sealed partial class StaticBatches
     /// fewer are things appearing one by one (a crown, an effect), which get places when they settle.
     const int BulkArrivals = 8;
 
-    sealed class Track
+    internal sealed class Track
     {
         public required StaticBatches owner;
+        // The renderer's transform (an object keeps its transform), read every frame without the object between.
+        public required Transform transform;
         public Mesh? mesh;
         public int meshVersion;
         public int pose;
@@ -52,6 +54,8 @@ public sealed partial class StaticBatches
     {
         public required Batch batch;
         public required MeshRenderer renderer;
+        // The member's track, read every frame without a look-up.
+        public required Track track;
         public required int submesh;
         public int vertexStart;
         public int vertexCount;
@@ -131,7 +135,7 @@ public sealed partial class StaticBatches
             }
             if (Find(mr) is not { } t)
             {
-                t = new Track { owner = this };
+                t = new Track { owner = this, transform = mr.transform };
                 m_tracks[mr] = t;
                 mr.backendState = t;
                 Reset(mr, mesh, t);
@@ -140,7 +144,7 @@ public sealed partial class StaticBatches
             // Back in the world after an absence (reactivated): it settles again before its batch draws it.
             bool returned = t.seen != m_frame - 1;
             t.seen = m_frame;
-            if (returned || !ReferenceEquals(t.mesh, mesh) || t.meshVersion != mesh.version || t.pose != mr.transform.poseVersion || !SameMaterials(mr, t))
+            if (returned || !ReferenceEquals(t.mesh, mesh) || t.meshVersion != mesh.version || t.pose != t.transform.poseVersion || !SameMaterials(mr, t))
             {
                 Hide(t);
                 Reset(mr, mesh, t);
@@ -178,9 +182,9 @@ public sealed partial class StaticBatches
             }
             foreach (Slot slot in b.slots)
             {
-                if (slot.shown && Find(slot.renderer) is { } t && t.seen != m_frame)
+                if (slot.shown && slot.track.seen != m_frame)
                 {
-                    Hide(t);
+                    Hide(slot.track);
                 }
             }
         }
@@ -207,7 +211,7 @@ public sealed partial class StaticBatches
     {
         t.mesh = mesh;
         t.meshVersion = mesh.version;
-        t.pose = mr.transform.poseVersion;
+        t.pose = t.transform.poseVersion;
         t.stable = 0;
         ReadOnlySpan<Material> materials = mr.materialSpan;
         if (t.materials.Length != materials.Length)

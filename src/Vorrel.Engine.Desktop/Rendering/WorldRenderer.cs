@@ -131,31 +131,37 @@ public sealed class WorldRenderer : IDisposable
         ViewVolume sight = ViewVolume.Of(camera);
         foreach (Renderer renderer in world.renderers)
         {
+            // Drawn by its batch (which has the layer and is culled as a whole): nothing of its own is needed.
+            if (renderer is MeshRenderer batched && m_static.Covers(batched))
+            {
+                continue;
+            }
             if (((1 << renderer.gameObject.layer) & camera.cullingMask) == 0)
+            {
+                continue;
+            }
+            if (renderer is TrailRenderer trail)
+            {
+                float behind = -System.Numerics.Vector3.Transform(trail.bounds.center, worldToCamera).Z;
+                m_transparent.Add(new TransparentItem(trail, null, 0, behind, trail.sortingOrder));
+                continue;
+            }
+            if (renderer is not MeshRenderer meshRenderer)
             {
                 continue;
             }
             Bounds bounds = renderer.bounds;
             // Meshes wholly outside the view are not sent (a little margin for bounds a moving mesh outgrew).
-            if (renderer is MeshRenderer && !sight.MaySee(bounds, CullMargin))
+            if (!sight.MaySee(bounds, CullMargin))
             {
                 culled++;
                 continue;
             }
+            if (meshRenderer.meshFilter?.sharedMesh is not { } mesh)
+            {
+                continue;
+            }
             float distance = -System.Numerics.Vector3.Transform(bounds.center, worldToCamera).Z;
-            if (renderer is TrailRenderer trail)
-            {
-                m_transparent.Add(new TransparentItem(trail, null, 0, distance, trail.sortingOrder));
-                continue;
-            }
-            if (renderer is not MeshRenderer meshRenderer || meshRenderer.meshFilter?.sharedMesh is not { } mesh)
-            {
-                continue;
-            }
-            if (m_static.Covers(meshRenderer))
-            {
-                continue;
-            }
             ReadOnlySpan<Material> materials = renderer.materialSpan;
             if (materials.Length == 0)
             {

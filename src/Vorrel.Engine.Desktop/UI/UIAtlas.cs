@@ -30,6 +30,27 @@ public sealed class UIAtlas : IDisposable
     /// The page and where `texture`'s pixels start on it; false when it is drawn from its own texture.
     public bool Find(XnaTexture texture, out XnaTexture page, out Point at)
     {
+        // A panel's nine slices and a run of icons ask for the same texture again and again; a place never changes.
+        if (ReferenceEquals(texture, m_lastTexture))
+        {
+            page = m_lastPage!;
+            at = m_lastAt;
+            return m_lastFound;
+        }
+        m_lastFound = Look(texture, out page, out at);
+        m_lastTexture = texture;
+        m_lastPage = page;
+        m_lastAt = at;
+        return m_lastFound;
+    }
+
+    XnaTexture? m_lastTexture;
+    XnaTexture? m_lastPage;
+    Point m_lastAt;
+    bool m_lastFound;
+
+    bool Look(XnaTexture texture, out XnaTexture page, out Point at)
+    {
         if (m_places.TryGetValue(texture, out at))
         {
             page = m_page!;

@@ -296,7 +296,30 @@ public sealed class UIRenderer : ITextMeasurer, IDisposable
         return new XnaVector2(p.X, m_height - p.Y);
     }
 
-    static void Decompose(System.Numerics.Matrix4x4 m, out float rotation, out XnaVector2 scale)
+    // The last matrix's rotation and scale: a panel's nine slices, and an element's quads and texts, share one.
+    int m_d11, m_d12, m_d21, m_d22;
+    bool m_dKnown;
+    float m_dRotation;
+    XnaVector2 m_dScale;
+
+    void Decompose(System.Numerics.Matrix4x4 m, out float rotation, out XnaVector2 scale)
+    {
+        int b11 = BitConverter.SingleToInt32Bits(m.M11), b12 = BitConverter.SingleToInt32Bits(m.M12);
+        int b21 = BitConverter.SingleToInt32Bits(m.M21), b22 = BitConverter.SingleToInt32Bits(m.M22);
+        if (!m_dKnown || b11 != m_d11 || b12 != m_d12 || b21 != m_d21 || b22 != m_d22)
+        {
+            DecomposeNow(m, out m_dRotation, out m_dScale);
+            m_dKnown = true;
+            m_d11 = b11;
+            m_d12 = b12;
+            m_d21 = b21;
+            m_d22 = b22;
+        }
+        rotation = m_dRotation;
+        scale = m_dScale;
+    }
+
+    static void DecomposeNow(System.Numerics.Matrix4x4 m, out float rotation, out XnaVector2 scale)
     {
         float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);

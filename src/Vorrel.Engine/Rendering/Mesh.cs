@@ -31,6 +31,11 @@ public sealed class Mesh
     /// vertex buffer in place instead of rebuilding it.
     public int topologyVersion { get; private set; }
 
+    /// Bumped when the texture coordinates or vertex colours change (or the topology does), so a backend refilling
+    /// a deformed mesh copies only positions and normals while these stay.
+    internal int surfaceVersion => topologyVersion + m_surfaceChanges;
+    int m_surfaceChanges;
+
     /// GPU buffers the backend made for this mesh.
     internal object? backendData { get; set; }
 
@@ -91,6 +96,7 @@ public sealed class Mesh
         set
         {
             m_uv = (Vector2[])(value ?? []).Clone();
+            m_surfaceChanges++;
             Changed();
         }
     }
@@ -101,6 +107,7 @@ public sealed class Mesh
         set
         {
             m_colors = (Color[])(value ?? []).Clone();
+            m_surfaceChanges++;
             Changed();
         }
     }
@@ -226,15 +233,18 @@ public sealed class Mesh
             return;
         }
         m_normalsPending = false;
-        Vector3[] result = m_normals.Length == m_vertices.Length ? m_normals : new Vector3[m_vertices.Length];
+        Vector3[] vertices = m_vertices;
+        Vector3[] result = m_normals.Length == vertices.Length ? m_normals : new Vector3[vertices.Length];
         Array.Clear(result);
-        foreach (int[] list in m_submeshes)
+        for (int s = 0; s < m_submeshes.Count; s++)
         {
+            int[] list = m_submeshes[s];
             for (int i = 0; i + 2 < list.Length; i += 3)
             {
                 int a = list[i], b = list[i + 1], c = list[i + 2];
+                Vector3 va = vertices[a];
                 // Front faces wind clockwise seen from the front (left-handed world), so this points at the viewer.
-                Vector3 n = Vector3.Cross(m_vertices[b] - m_vertices[a], m_vertices[c] - m_vertices[a]);
+                Vector3 n = Vector3.Cross(vertices[b] - va, vertices[c] - va);
                 result[a] += n;
                 result[b] += n;
                 result[c] += n;

@@ -11,7 +11,10 @@ public abstract class Graphic : Component
     /// The tint a button's state puts over the colour; kept apart so the authored colour survives.
     public Color stateTint { get; internal set; } = Color.white;
 
-    public RectTransform rectTransform => transform as RectTransform
+    // An object's transform never changes, so it is looked up once (the UI asks for it every frame).
+    RectTransform? m_rectTransform;
+
+    public RectTransform rectTransform => m_rectTransform ??= transform as RectTransform
         ?? throw new InvalidOperationException($"'{name}' draws UI and needs a RectTransform: create its object with RectTransform.CreateObject.");
 
     public Canvas? canvas => GetComponentInParent<Canvas>();

@@ -174,6 +174,7 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
             return false;
         }
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
         try
         {
             Instantiate(template);
@@ -192,7 +193,7 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
         {
             currentLevel.GenerateRandom(false);
         }
-        currentLevel?.TimeLoad(name, started);
+        currentLevel?.TimeLoad(name, started, compiled);
         return true;
     }
 
@@ -210,8 +211,9 @@ public sealed class GameManager : Singleton<GameManager>, ILevelLoader
         m_currentLevelIndex = index;
         m_skippedFrom = -1;
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
         Instantiate(level);
-        currentLevel?.TimeLoad(level.name, started);
+        currentLevel?.TimeLoad(level.name, started, compiled);
     }
 
     private void Instantiate(Template<Level> template)

@@ -155,7 +155,9 @@ public sealed partial class Level : Component
         {
             // The load's two halves: the template built (and the course generated), then the theme's terrain and the cars.
             double themed = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            Debug.Log($"{LoadNote} {m_loadName} in {m_buildMs + themed:F1} ms (built {m_buildMs:F1} ms, themed {themed:F1} ms)");
+            // Methods compiled meanwhile (ours on this thread, tiering's on its own): what a warm-up has not reached.
+            long compiled = System.Runtime.JitInfo.GetCompiledMethodCount() - m_compiledBefore;
+            Debug.Log($"{LoadNote} {m_loadName} in {m_buildMs + themed:F1} ms (built {m_buildMs:F1} ms, themed {themed:F1} ms, {compiled} methods compiled)");
             m_loadName = null;
         }
     }
@@ -165,11 +167,13 @@ public sealed partial class Level : Component
 
     private string? m_loadName;
     private double m_buildMs;
+    private long m_compiledBefore;
 
     /// Called by the game manager after building this level from its template: Start logs the whole load.
-    internal void TimeLoad(string name, long started)
+    internal void TimeLoad(string name, long started, long compiledBefore)
     {
         m_loadName = name;
+        m_compiledBefore = compiledBefore;
         m_buildMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Vorrel.Engine;
 
 namespace Vorrel;
@@ -32,6 +33,8 @@ public sealed partial class Tire : Component
     internal LayerMask m_ownLayerMask;
     internal bool m_isOpponent;
     internal GameObject? m_farMesh;
+    // No vertex belongs to two beams, so a beam at rest stays so while its own ray's ratio stays.
+    private bool m_beamsApart;
     private Vector2[] m_rayOrigins = [];
     private Vector2[] m_rayDirections = [];
     private RaycastHit2D[] m_rayHits = [];
@@ -147,6 +150,8 @@ public sealed partial class Tire : Component
         {
             m_listVertexInfos.Add(BuildBeam(m_vertices, m_angleOffset * i));
         }
+        var taken = new HashSet<int>();
+        m_beamsApart = m_listVertexInfos.All(beam => beam.angleVerticesInfos.All(info => taken.Add(info.idVertex)));
     }
 
     /// The vertices whose direction from the hub lies within 9 degrees of angle (wrapping past 180).
@@ -207,7 +212,8 @@ public sealed partial class Tire : Component
         {
             RaycastHit2D hit = m_rayHits[i];
             float p = hit ? Vector2.Distance(hit.point, c) / m_outerRadius : 1f;
-            moved = MathF.Max(moved, Squeeze(m_vertices, m_listVertexInfos[i], p));
+            Beam beam = m_listVertexInfos[i];
+            moved = MathF.Max(moved, m_beamsApart ? SqueezeUnlessResting(m_vertices, beam, p) : Squeeze(m_vertices, beam, p));
         }
         if (moved < 1e-6f)
         {
@@ -220,19 +226,41 @@ public sealed partial class Tire : Component
 
     /// One frame of a beam: every vertex moves 30 % of the way to its base position scaled by p in the wheel's plane.
     /// Returns the largest distance a vertex moved.
-    internal static float Squeeze(Vector3[] vertices, Beam beam, float p)
+    internal static float Squeeze(Vector3[] vertices, Beam beam, float p) => Squeeze(vertices, beam, p, out _);
+
+    /// `Squeeze`, skipped for a beam its last pass left bit for bit in place at this same ratio (in the air long
+    /// enough, or pressed steadily): the pass would write the same values again. Only for beams sharing no vertex.
+    internal static float SqueezeUnlessResting(Vector3[] vertices, Beam beam, float p)
     {
-        List<VertexInfo> infos = beam.angleVerticesInfos;
+        if (beam.restingAt == p)
+        {
+            return 0f;
+        }
+        float moved = Squeeze(vertices, beam, p, out bool still);
+        beam.restingAt = still ? p : float.NaN;
+        return moved;
+    }
+
+    /// As above; `still` tells whether every vertex came out bit for bit where it was.
+    internal static float Squeeze(Vector3[] vertices, Beam beam, float p, out bool still)
+    {
+        ReadOnlySpan<VertexInfo> infos = CollectionsMarshal.AsSpan(beam.angleVerticesInfos);
         float moved = 0f;
-        for (int k = 0; k < infos.Count; k++)
+        bool same = true;
+        for (int k = 0; k < infos.Length; k++)
         {
             VertexInfo info = infos[k];
             var target = new Vector3(info.basePos.X * p, info.basePos.Y * p, info.basePos.Z);
-            Vector3 before = vertices[info.idVertex];
+            ref Vector3 slot = ref vertices[info.idVertex];
+            Vector3 before = slot;
             Vector3 after = Vector3.Lerp(before, target, SqueezeRate);
-            vertices[info.idVertex] = after;
+            slot = after;
             moved = MathF.Max(moved, Vector3.DistanceSquared(before, after));
+            same &= BitConverter.SingleToInt32Bits(before.X) == BitConverter.SingleToInt32Bits(after.X)
+                && BitConverter.SingleToInt32Bits(before.Y) == BitConverter.SingleToInt32Bits(after.Y)
+                && BitConverter.SingleToInt32Bits(before.Z) == BitConverter.SingleToInt32Bits(after.Z);
         }
+        still = same;
         return MathF.Sqrt(moved);
     }
 

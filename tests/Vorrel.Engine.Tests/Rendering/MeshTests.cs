@@ -64,6 +64,33 @@ public class MeshTests
     }
 
     [Fact]
+    public void Only_new_colours_texture_coordinates_or_topology_change_the_surface()
+    {
+        // The backend refills a deformed mesh's positions and normals alone while the surface version stays.
+        var mesh = new Mesh { vertices = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX], triangles = [0, 1, 2] };
+        (string change, Action<Mesh> apply, bool surface)[] cases =
+        [
+            ("vertices in place", m => { m.EditVertices()[0] = Vector3.One; m.MarkVerticesChanged(); }, false),
+            ("vertices of the same count", m => m.vertices = [Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX], false),
+            ("normals asked for", m => m.RecalculateNormals(), false),
+            ("normals given", m => m.normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], false),
+            ("colours", m => m.colors = [Color.red, Color.red, Color.red], true),
+            ("the same colours again", m => m.colors = [Color.red, Color.red, Color.red], true),
+            ("texture coordinates", m => m.uv = [Vector2.Zero, Vector2.UnitY, Vector2.UnitX], true),
+            ("triangles", m => m.triangles = [0, 2, 1], true),
+            ("vertex count", m => m.vertices = [Vector3.Zero, Vector3.UnitY, Vector3.UnitX, Vector3.One], true),
+            ("cleared", m => m.Clear(), true),
+        ];
+        foreach ((string change, Action<Mesh> apply, bool surface) in cases)
+        {
+            int before = mesh.surfaceVersion, version = mesh.version;
+            apply(mesh);
+            Assert.True(mesh.version > version, change);
+            Assert.True(surface == (mesh.surfaceVersion != before), change);
+        }
+    }
+
+    [Fact]
     public void Normals_are_those_of_the_positions_when_asked_for_until_the_vertices_are_replaced()
     {
         var mesh = new Mesh { vertices = [new(0f, 0f, 0f), new(0f, 1f, 0f), new(1f, 0f, 0f)] };

@@ -1,15 +1,24 @@
 using Vorrel.Engine.Diagnostics;
 using Vorrel.Scene.MainScene;
 using Vorrel.Tests.Screens.Flow;
+using Vorrel.Types;
 
 namespace Vorrel.Tests.Race;
 
 /// Races back to back hold nothing of the races before: what the world and its registries hold, what stays in
-/// memory and what the static events hold, back in the menu, is the same after the 10th race as after the 50th.
+/// memory and what the static events hold, back in the menu, is the same after the 50th race as it was, from the
+/// 10th race on, the first time the menu stood over the same course.
 public class RaceAfterRaceTests
 {
+    // Lost on purpose: the lose popup has had its first showing before the 10th race, and the 50th race's menu
+    // comes after a loss, so a lost race is held to what a won one leaves.
+    private static readonly int[] s_lostRaces = [5, 50];
+
+    // The menu's course turns with the races won: its theme every 4 wins, its special gems every 4th.
+    private static int CourseKey() => ApplicationManager.datas.totalLevelDoneCount % (4 * Enum.GetValues<EnviroType>().Length);
+
     [Fact]
-    public void The_menu_after_the_fiftieth_race_holds_what_it_held_after_the_tenth()
+    public void The_menu_after_the_fiftieth_race_holds_what_it_held_over_the_same_course_before()
     {
         ObjectCensus.enabled = true;
         try
@@ -26,25 +35,39 @@ public class RaceAfterRaceTests
                 // Classic races only: the tournament is open but its cooldown never ends.
                 datas.tournamentIsUnlocked = true;
                 datas.tournamentCooldownRemainingTime = ApplicationManager.utcTime + 10 * 86400;
-            }, autoplay: true);
+            }, autoplay: true, seed: 50);
             RaceDirector director = flow.director;
-            Snapshot? baseline = null;
+            var firstOverCourse = new Dictionary<int, (int race, Snapshot snapshot)>();
             for (int race = 1; race <= 50; race++)
             {
+                if (s_lostRaces.Contains(race))
+                {
+                    // Lost the way an opponent's finish loses it, ten seconds in.
+                    flow.host.StepUntil(() => director.series.races.Count == race - 1 && flow.manager.gameState == GameState.InGame, 60f, $"race {race} running");
+                    flow.host.Step(600);
+                    flow.level.OnLevelFailed(0f);
+                }
                 flow.host.StepUntil(() => director.series.races.Count == race, RaceOptions.raceTimeout + 30f, $"the end of race {race}");
                 flow.host.StepUntil(() => flow.menuReady, 60f, $"the menu after race {race}");
                 // The first races show each end screen once (the item offer makes its sparkles on its first showing).
-                if (race == 10)
+                if (race >= 10 && race < 50 && !firstOverCourse.ContainsKey(CourseKey()))
                 {
-                    baseline = Snapshot.Take(flow.host.runtime);
+                    firstOverCourse[CourseKey()] = (race, Snapshot.Take(flow.host.runtime));
                 }
             }
             Snapshot last = Snapshot.Take(flow.host.runtime);
 
-            Assert.All(director.series.races, r => Assert.Equal("won", r.result));
+            // The autopilot may lose a race now and then (a flip it cannot right); no race may run out of time.
+            for (int i = 0; i < director.series.races.Count; i++)
+            {
+                string result = director.series.races[i].result;
+                Assert.True(s_lostRaces.Contains(i + 1) ? result == "failed" : result is "won" or "failed", $"race {i + 1}: {result}");
+            }
             Assert.Equal(flow.level.name, $"Level {ApplicationManager.assets.levels[^1]}");
-            string moved = baseline!.Changes(last);
-            Assert.True(moved.Length == 0, "Counts that moved from the 10th race to the 50th:\n" + moved);
+            // Over 40 races the menu has stood over every course of the cycle at least once before.
+            Assert.True(firstOverCourse.TryGetValue(CourseKey(), out var baseline), $"no menu over course {CourseKey()} before the 50th race");
+            string moved = baseline.snapshot.Changes(last);
+            Assert.True(moved.Length == 0, $"Counts that moved from the menu after race {baseline.race} to the 50th:\n" + moved);
         }
         finally
         {

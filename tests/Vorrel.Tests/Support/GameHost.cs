@@ -2,16 +2,19 @@ using Vorrel.Scene;
 
 namespace Vorrel.Tests.Support;
 
-/// The game booted on the headless host from the first scene, with a clock the test sets.
+/// The game booted on the headless host from the first scene, with a clock the test sets and the shared random
+/// generator seeded, so that a test draws the same courses, gems and opponents on every run and in any order.
 public sealed class GameHost : IDisposable
 {
-    public GameHost(DateTime? utcNow = null, string? dataPath = null, string? contentPath = null)
+    public const int DefaultSeed = 1;
+
+    public GameHost(DateTime? utcNow = null, string? dataPath = null, string? contentPath = null, int seed = DefaultSeed)
     {
         ResetStatics();
         now = utcNow ?? new DateTime(2026, 6, 15, 12, 0, 0, DateTimeKind.Utc);
         ApplicationManager.utcNowOverride = () => now;
         Application.reachabilityOverride = NetworkReachability.ReachableViaLocalAreaNetwork;
-        host = new HeadlessHost(new HostOptions { scenes = GameScenes.all, dataPath = dataPath, contentPath = contentPath ?? TestContent.folder });
+        host = new HeadlessHost(new HostOptions { scenes = GameScenes.all, dataPath = dataPath, contentPath = contentPath ?? TestContent.folder, seed = seed });
     }
 
     public HeadlessHost host { get; }

@@ -44,6 +44,49 @@ public sealed class TireTests : IDisposable
     }
 
     [Fact]
+    public void BeamsAtRestAreSkippedOnlyWhereAPassWouldChangeNothing()
+    {
+        // Every wheel style, seeded runs of ratios: long spells in the air (ratio 1), the ground held at one ratio,
+        // and changing contact. The tyre that skips resting beams must match, bit for bit, the one squeezed fully.
+        var random = new System.Random(11);
+        foreach (WheelStyle style in WheelStyles.all)
+        {
+            Vector3[] full = WheelModel.Tyre(style.tyre, style.name).vertices;
+            Vector3[] skipping = (Vector3[])full.Clone();
+            Tire.Beam[] beamsFull = Enumerable.Range(0, 20).Select(i => Tire.BuildBeam(full, 18f * i)).ToArray();
+            Tire.Beam[] beamsSkipping = Enumerable.Range(0, 20).Select(i => Tire.BuildBeam(skipping, 18f * i)).ToArray();
+            var ratios = new float[20];
+            int skipped = 0;
+            for (int frame = 0; frame < 600; frame++)
+            {
+                for (int b = 0; b < 20; b++)
+                {
+                    int roll = random.Next(1000);
+                    ratios[b] = roll < 985 ? ratios[b] : roll < 993 ? 1f : 0.4f + 0.6f * (float)random.NextDouble();
+                    if (frame == 0)
+                    {
+                        ratios[b] = 1f;
+                    }
+                    float expected = Tire.Squeeze(full, beamsFull[b], ratios[b]);
+                    bool resting = beamsSkipping[b].restingAt == ratios[b];
+                    skipped += resting ? 1 : 0;
+                    Assert.Equal(expected, Tire.SqueezeUnlessResting(skipping, beamsSkipping[b], ratios[b]));
+                }
+                for (int v = 0; v < full.Length; v++)
+                {
+                    Assert.True(BitwiseEqual(full[v], skipping[v]), $"{style.name}: vertex {v} differs at frame {frame}");
+                }
+            }
+            Assert.True(skipped > 1000, $"{style.name}: only {skipped} beam passes skipped");
+        }
+    }
+
+    static bool BitwiseEqual(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    [Fact]
     public void GroundAtTheHubSqueezesToTheHubRatioAndNeverFurther()
     {
         // A wheel half sunk into a block: the rays of the lower half start inside it.

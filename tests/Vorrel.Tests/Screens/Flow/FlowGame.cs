@@ -14,13 +14,13 @@ public sealed class FlowGame : IDisposable
 {
     private readonly ScreenAnswers m_answers = new();
 
-    public FlowGame(Action<GameDatas>? prepare = null, bool autoplay = false, bool autopilot = true, AdMode ads = AdMode.Instant, bool debug = false)
+    public FlowGame(Action<GameDatas>? prepare = null, bool autoplay = false, bool autopilot = true, AdMode ads = AdMode.Instant, bool debug = false, int seed = GameHost.DefaultSeed)
     {
         ResetStatics();
         DebugOptions.cheatMenu = debug;
         PublisherOptions.adMode = ads;
         RaceOptions.autoplay = autoplay;
-        game = new GameHost().Boot();
+        game = new GameHost(seed: seed).Boot();
         prepare?.Invoke(game.datas);
         game.EnterMainScene();
         if (autopilot && !autoplay)
