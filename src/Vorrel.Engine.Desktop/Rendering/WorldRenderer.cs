@@ -61,6 +61,15 @@ public sealed class WorldRenderer : IDisposable
     /// first drawn on its own or a particle texture first shown mid-race no longer makes them on that frame.
     void Prepare(RenderRegistry world)
     {
+        foreach (StaticBatches.Batch batch in m_static.all)
+        {
+            BatchBuffers.For(m_device, batch);
+        }
+        if (world.arrivals == m_preparedArrivals)
+        {
+            return;
+        }
+        m_preparedArrivals = world.arrivals;
         foreach (Renderer r in world.renderers)
         {
             if (r is MeshRenderer mr && mr.meshFilter?.sharedMesh is { backendData: null } mesh)
@@ -82,11 +91,9 @@ public sealed class WorldRenderer : IDisposable
                 m_gpu.Texture(texture);
             }
         }
-        foreach (StaticBatches.Batch batch in m_static.all)
-        {
-            BatchBuffers.For(m_device, batch);
-        }
     }
+
+    int m_preparedArrivals = -1;
 
     const float CullMargin = 0.5f;
 

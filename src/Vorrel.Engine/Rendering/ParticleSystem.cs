@@ -114,7 +114,9 @@ public sealed partial class ParticleSystem : Component
 
     protected override void OnEnable()
     {
-        RenderRegistry.current.particleSystems.Add(this);
+        RenderRegistry world = RenderRegistry.current;
+        world.particleSystems.Add(this);
+        world.arrivals++;
         // Activated again (a spawned effect reused): plays afresh, as when it was made.
         if (m_started && main.playOnAwake)
         {

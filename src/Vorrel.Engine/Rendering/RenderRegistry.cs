@@ -20,6 +20,10 @@ public sealed class RenderRegistry : IFrameSystem
     /// Increased whenever a virtual camera is enabled, so the most recent wins ties of priority.
     internal int activationCounter;
 
+    /// Increased whenever a renderer or a particle system comes into the world: the backend readies GPU copies
+    /// for newcomers only when it moved, not by walking every renderer every frame.
+    internal int arrivals;
+
     public FramePhase phase => FramePhase.AfterLateUpdate;
 
     public static RenderRegistry current => Runtime.current.GetService<RenderRegistry>();

@@ -71,7 +71,12 @@ public abstract class Renderer : Component
         m_instanced = true;
     }
 
-    protected override void OnEnable() => RenderRegistry.current.renderers.Add(this);
+    protected override void OnEnable()
+    {
+        RenderRegistry world = RenderRegistry.current;
+        world.renderers.Add(this);
+        world.arrivals++;
+    }
 
     protected override void OnDisable() => RenderRegistry.current.renderers.Remove(this);
 }
